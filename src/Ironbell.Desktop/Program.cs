@@ -1,0 +1,6 @@
+namespace Ironbell.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args) => 0;
+}
