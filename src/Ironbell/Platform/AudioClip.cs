@@ -1,0 +1,17 @@
+namespace Ironbell.Platform;
+
+/// <summary>A mono sound, as samples in [-1, 1].</summary>
+public sealed class AudioClip
+{
+    public AudioClip(string name, float[] samples, int sampleRate)
+    {
+        Name = name;
+        Samples = samples;
+        SampleRate = sampleRate;
+    }
+
+    public string Name { get; }
+    public float[] Samples { get; }
+    public int SampleRate { get; }
+    public float Length => Samples.Length / (float)SampleRate;
+}

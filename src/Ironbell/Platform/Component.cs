@@ -1,0 +1,27 @@
+namespace Ironbell.Platform;
+
+/// <summary>
+/// Base of every behaviour on a scene object. Lifecycle, driven by <see cref="Scene"/>:
+/// Awake once when the component joins the scene (at instantiation), Start once before its
+/// first Update, Update once per frame while its object is shown, OnDestroy at the end of the
+/// frame in which it was destroyed.
+/// </summary>
+public abstract class Component
+{
+    private SceneObject? owner;
+
+    public SceneObject Owner => owner ?? throw new InvalidOperationException("Component is not attached.");
+    public Scene Scene => Owner.Scene;
+    public bool Destroyed { get; internal set; }
+    public bool Started { get; internal set; }
+    public bool Awoken { get; internal set; }
+
+    internal void Attach(SceneObject obj) => owner = obj;
+
+    public virtual void Awake() { }
+    public virtual void Start() { }
+    public virtual void Update() { }
+    public virtual void OnDestroy() { }
+
+    protected float DeltaTime => Scene.Time.DeltaTime;
+}

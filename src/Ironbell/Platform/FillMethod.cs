@@ -1,0 +1,8 @@
+namespace Ironbell.Platform;
+
+public enum FillMethod
+{
+    None,
+    Horizontal,
+    Radial360,
+}

@@ -1,0 +1,21 @@
+namespace Ironbell.Platform;
+
+/// <summary>Persistent texts by key, as the game's save needs them.</summary>
+public interface IPreferenceStore
+{
+    bool HasKey(string key);
+
+    /// <summary>The text stored under key, or fallback when there is none.</summary>
+    string GetString(string key, string fallback = "");
+
+    void SetString(string key, string value);
+
+    /// <summary>Makes every text set so far durable.</summary>
+    void Save();
+
+    /// <summary>
+    /// Moves the text of key aside (kept, never overwritten) so a fresh one can take its place;
+    /// returns where it went, or null when there was nothing to move.
+    /// </summary>
+    string? MoveAside(string key);
+}

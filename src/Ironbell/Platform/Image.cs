@@ -1,0 +1,14 @@
+namespace Ironbell.Platform;
+
+/// <summary>
+/// A coloured rectangle, optionally a named sprite ("round", "ring", "circle", or "model:NAME"
+/// for the icon of a procedural model) and a fill that shows a fraction of it.
+/// </summary>
+public sealed class Image : Widget
+{
+    public Color color = Color.White;
+    public string? sprite;
+    public FillMethod fillMethod;
+    public float fillAmount = 1f;
+    public float cornerRadius;
+}

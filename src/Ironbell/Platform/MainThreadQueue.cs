@@ -1,0 +1,32 @@
+using System.Collections.Concurrent;
+
+namespace Ironbell.Platform;
+
+/// <summary>
+/// Hands work from other threads (advert and analytics callbacks) to the game loop, which runs
+/// it at the start of the next frame. Game state is only ever touched on the main thread.
+/// </summary>
+public sealed class MainThreadQueue
+{
+    private readonly ConcurrentQueue<Action> pending = new();
+    private int mainThreadId = Environment.CurrentManagedThreadId;
+
+    public bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
+
+    public int Count => pending.Count;
+
+    /// <summary>Marks the calling thread as the game loop's; the scene's creator is by default.</summary>
+    public void BindToCurrentThread() => mainThreadId = Environment.CurrentManagedThreadId;
+
+    public void Enqueue(Action action) => pending.Enqueue(action);
+
+    /// <summary>Runs what was queued before this call; work queued meanwhile waits for the next drain.</summary>
+    public void Drain()
+    {
+        var count = pending.Count;
+        for (var i = 0; i < count && pending.TryDequeue(out var action); i++)
+        {
+            action();
+        }
+    }
+}

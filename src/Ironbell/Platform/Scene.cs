@@ -1,0 +1,242 @@
+using System.Numerics;
+
+namespace Ironbell.Platform;
+
+/// <summary>
+/// Owns the scene objects and runs the frame. One <see cref="Tick"/> is, in this order:
+/// 1. drain the main-thread queue (work handed over by other threads);
+/// 2. first-frame step (Start) of every live component, on a shown object, not started yet;
+/// 3. interface events (button presses, toggles, scrolling) from this frame's input;
+/// 4. per-frame step (Update) of every started live component on a shown object;
+/// 5. destruction of everything marked this frame (OnDestroy, then removal);
+/// 6. the frame's transient input is cleared.
+/// Creation steps (Awake) run when a component joins the scene; inside <see cref="Batch"/> or
+/// <see cref="Instantiate"/> they wait until the whole new hierarchy is built.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> roots = new();
+    private readonly List<Component> components = new();
+    private readonly List<Component> pendingAwake = new();
+    private readonly List<SceneObject> pendingDestroy = new();
+    private Component[] frameBuffer = new Component[256];
+    private int batchDepth;
+
+    public Scene(int? seed = null)
+    {
+        Random = new GameRandom(seed);
+        Ui = new UiSystem(this);
+    }
+
+    public GameTime Time { get; } = new();
+    public GameRandom Random { get; }
+    public GameLog Log { get; } = new();
+    public InputState Input { get; } = new();
+    public AudioSystem Audio { get; } = new();
+    public Screen Screen { get; } = new();
+    public MainThreadQueue MainThread { get; } = new();
+    public UiSystem Ui { get; }
+    public Camera? MainCamera { get; set; }
+    public IReadOnlyList<SceneObject> Roots => roots;
+    public IReadOnlyList<Component> Components => components;
+
+    public SceneObject Create(string name, SceneObject? parent = null)
+    {
+        var obj = new SceneObject(this, name);
+        roots.Add(obj);
+        if (parent is not null)
+        {
+            obj.SetParent(parent, false);
+        }
+        return obj;
+    }
+
+    /// <summary>Builds a template's hierarchy under parent (keeping the template's local placement) and runs its creation steps.</summary>
+    public SceneObject Instantiate(Template template, SceneObject? parent = null)
+    {
+        SceneObject obj = null!;
+        Batch(() =>
+        {
+            obj = template.Build(this);
+            if (parent is not null)
+            {
+                obj.SetParent(parent, false);
+            }
+        });
+        return obj;
+    }
+
+    /// <summary>Instantiates at a world position and rotation, with no parent.</summary>
+    public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation)
+    {
+        SceneObject obj = null!;
+        Batch(() =>
+        {
+            obj = template.Build(this);
+            obj.Position = position;
+            obj.Rotation = rotation;
+        });
+        return obj;
+    }
+
+    /// <summary>Runs build with creation steps held back until it returns, as when a scene file loads.</summary>
+    public void Batch(Action build)
+    {
+        batchDepth++;
+        try
+        {
+            build();
+        }
+        finally
+        {
+            batchDepth--;
+        }
+        if (batchDepth == 0)
+        {
+            RunPendingAwake();
+        }
+    }
+
+    /// <summary>Marks an object and its descendants for destruction at the end of the frame.</summary>
+    public void Destroy(SceneObject obj)
+    {
+        if (!obj.Destroyed && !pendingDestroy.Contains(obj))
+        {
+            pendingDestroy.Add(obj);
+        }
+    }
+
+    public void Tick(float dt)
+    {
+        Time.Advance(dt);
+        MainThread.Drain();
+        RunPendingAwake();
+        RunStarts();
+        Ui.Dispatch();
+        RunUpdates();
+        DestroyPending();
+        Input.EndFrame();
+    }
+
+    /// <summary>Every live component of type T, in creation order.</summary>
+    public IEnumerable<T> FindAll<T>() where T : class
+    {
+        foreach (var c in components)
+        {
+            if (c is T t && !c.Destroyed)
+            {
+                yield return t;
+            }
+        }
+    }
+
+    internal void Register(Component component)
+    {
+        components.Add(component);
+        pendingAwake.Add(component);
+        if (batchDepth == 0)
+        {
+            RunPendingAwake();
+        }
+    }
+
+    internal void AddRoot(SceneObject obj) => roots.Add(obj);
+
+    internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
+
+    private void RunPendingAwake()
+    {
+        for (var i = 0; i < pendingAwake.Count; i++)
+        {
+            var c = pendingAwake[i];
+            if (!c.Destroyed && !c.Awoken)
+            {
+                c.Awoken = true;
+                c.Awake();
+            }
+        }
+        pendingAwake.Clear();
+    }
+
+    private void RunStarts()
+    {
+        var count = SnapshotComponents();
+        for (var i = 0; i < count; i++)
+        {
+            var c = frameBuffer[i];
+            if (!c.Started && c.Awoken && !c.Destroyed && c.Owner.ActiveInHierarchy)
+            {
+                c.Started = true;
+                c.Start();
+            }
+        }
+    }
+
+    private void RunUpdates()
+    {
+        var count = SnapshotComponents();
+        for (var i = 0; i < count; i++)
+        {
+            var c = frameBuffer[i];
+            if (c.Started && !c.Destroyed && c.Owner.ActiveInHierarchy)
+            {
+                c.Update();
+            }
+        }
+        Array.Clear(frameBuffer, 0, count);
+    }
+
+    private int SnapshotComponents()
+    {
+        if (frameBuffer.Length < components.Count)
+        {
+            frameBuffer = new Component[components.Count * 2];
+        }
+        components.CopyTo(frameBuffer);
+        return components.Count;
+    }
+
+    private void DestroyPending()
+    {
+        if (pendingDestroy.Count == 0)
+        {
+            return;
+        }
+        var doomed = new List<SceneObject>();
+        foreach (var obj in pendingDestroy)
+        {
+            if (!obj.Destroyed)
+            {
+                obj.CollectSelfAndDescendants(doomed);
+            }
+        }
+        pendingDestroy.Clear();
+        foreach (var obj in doomed)
+        {
+            foreach (var c in obj.Components)
+            {
+                if (!c.Destroyed)
+                {
+                    c.OnDestroy();
+                    c.Destroyed = true;
+                }
+            }
+        }
+        foreach (var obj in doomed)
+        {
+            if (!obj.Destroyed)
+            {
+                obj.Destroyed = true;
+                if (obj.Parent is null || !obj.Parent.Destroyed)
+                {
+                    obj.DetachForDestroy();
+                }
+            }
+        }
+        components.RemoveAll(c => c.Destroyed);
+        if (pendingDestroy.Count > 0)
+        {
+            DestroyPending();
+        }
+    }
+}

@@ -1,0 +1,282 @@
+using System.Numerics;
+
+namespace Ironbell.Platform;
+
+/// <summary>
+/// A node of the scene: name, hierarchy, local transform, shown flag and components.
+/// Positions are in world units, y up; a rotation of identity faces +z.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<SceneObject> children = new();
+    private readonly List<Component> components = new();
+    private SceneObject? parent;
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+    private Matrix4x4 world = Matrix4x4.Identity;
+    private bool worldDirty = true;
+
+    internal SceneObject(Scene scene, string name)
+    {
+        Scene = scene;
+        Name = name;
+    }
+
+    public Scene Scene { get; }
+    public string Name { get; set; }
+    public bool Destroyed { get; internal set; }
+    public SceneObject? Parent => parent;
+    public IReadOnlyList<SceneObject> Children => children;
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>The object's own shown flag, regardless of its parents.</summary>
+    public bool activeSelf { get; private set; } = true;
+
+    /// <summary>Shown, and every parent shown.</summary>
+    public bool ActiveInHierarchy => activeSelf && (parent?.ActiveInHierarchy ?? true);
+
+    public void SetActive(bool value) => activeSelf = value;
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set { localPosition = value; MarkDirty(); }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set { localRotation = Quaternion.Normalize(value); MarkDirty(); }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set { localScale = value; MarkDirty(); }
+    }
+
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            if (worldDirty)
+            {
+                var local = Matrix4x4.CreateScale(localScale)
+                    * Matrix4x4.CreateFromQuaternion(localRotation)
+                    * Matrix4x4.CreateTranslation(localPosition);
+                world = parent is null ? local : local * parent.WorldMatrix;
+                worldDirty = false;
+            }
+            return world;
+        }
+    }
+
+    public Vector3 Position
+    {
+        get => WorldMatrix.Translation;
+        set => LocalPosition = parent is null ? value : Vector3.Transform(value, Inverse(parent.WorldMatrix));
+    }
+
+    public Quaternion Rotation
+    {
+        get => parent is null ? localRotation : Quaternion.Normalize(parent.Rotation * localRotation);
+        set => LocalRotation = parent is null ? value : Quaternion.Inverse(parent.Rotation) * value;
+    }
+
+    public Vector3 Forward => Vector3.Normalize(Vector3.Transform(Vector3.UnitZ, Rotation));
+    public Vector3 Right => Vector3.Normalize(Vector3.Transform(Vector3.UnitX, Rotation));
+    public Vector3 Up => Vector3.Normalize(Vector3.Transform(Vector3.UnitY, Rotation));
+
+    /// <summary>Re-parents; with worldPositionStays the world placement is kept, else the local one.</summary>
+    public void SetParent(SceneObject? newParent, bool worldPositionStays = true)
+    {
+        if (newParent == parent)
+        {
+            return;
+        }
+        for (var p = newParent; p is not null; p = p.parent)
+        {
+            if (p == this)
+            {
+                throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant.");
+            }
+        }
+        var worldPos = Position;
+        var worldRot = Rotation;
+        var worldScale = LossyScale;
+        parent?.children.Remove(this);
+        if (parent is null)
+        {
+            Scene.RemoveRoot(this);
+        }
+        parent = newParent;
+        if (parent is null)
+        {
+            Scene.AddRoot(this);
+        }
+        else
+        {
+            parent.children.Add(this);
+        }
+        MarkDirty();
+        if (worldPositionStays)
+        {
+            var parentScale = parent?.LossyScale ?? Vector3.One;
+            localScale = worldScale / parentScale;
+            Rotation = worldRot;
+            Position = worldPos;
+        }
+    }
+
+    /// <summary>The world scale, ignoring shear.</summary>
+    public Vector3 LossyScale => parent is null ? localScale : localScale * parent.LossyScale;
+
+    /// <summary>Turns the object so its forward axis points at target, keeping it upright.</summary>
+    public void LookAt(Vector3 target)
+    {
+        var dir = target - Position;
+        if (dir.LengthSquared() < 1e-12f)
+        {
+            return;
+        }
+        Rotation = LookRotation(Vector3.Normalize(dir));
+    }
+
+    public static Quaternion LookRotation(Vector3 forward)
+    {
+        var up = MathF.Abs(Vector3.Dot(forward, Vector3.UnitY)) > 0.999f ? Vector3.UnitZ : Vector3.UnitY;
+        var right = Vector3.Normalize(Vector3.Cross(up, forward));
+        var trueUp = Vector3.Cross(forward, right);
+        var m = new Matrix4x4(
+            right.X, right.Y, right.Z, 0,
+            trueUp.X, trueUp.Y, trueUp.Z, 0,
+            forward.X, forward.Y, forward.Z, 0,
+            0, 0, 0, 1);
+        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
+    }
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        component.Attach(this);
+        components.Add(component);
+        Scene.Register(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+        {
+            if (c is T t)
+            {
+                return t;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The first T on this object or a descendant, depth first; with activeOnly, hidden branches are skipped.</summary>
+    public T? GetComponentInChildren<T>(bool activeOnly = false) where T : class
+    {
+        if (activeOnly && !activeSelf)
+        {
+            return null;
+        }
+        var own = GetComponent<T>();
+        if (own is not null)
+        {
+            return own;
+        }
+        foreach (var child in children)
+        {
+            var found = child.GetComponentInChildren<T>(activeOnly);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool activeOnly = false) where T : class
+    {
+        var result = new List<T>();
+        CollectComponents(result, activeOnly);
+        return result;
+    }
+
+    public SceneObject? FindChild(string name)
+    {
+        foreach (var child in children)
+        {
+            if (child.Name == name)
+            {
+                return child;
+            }
+            var deeper = child.FindChild(name);
+            if (deeper is not null)
+            {
+                return deeper;
+            }
+        }
+        return null;
+    }
+
+    internal void DetachForDestroy()
+    {
+        parent?.children.Remove(this);
+        if (parent is null)
+        {
+            Scene.RemoveRoot(this);
+        }
+        parent = null;
+    }
+
+    internal void CollectSelfAndDescendants(List<SceneObject> into)
+    {
+        into.Add(this);
+        foreach (var child in children)
+        {
+            child.CollectSelfAndDescendants(into);
+        }
+    }
+
+    private void CollectComponents<T>(List<T> into, bool activeOnly) where T : class
+    {
+        if (activeOnly && !activeSelf)
+        {
+            return;
+        }
+        foreach (var c in components)
+        {
+            if (c is T t)
+            {
+                into.Add(t);
+            }
+        }
+        foreach (var child in children)
+        {
+            child.CollectComponents(into, activeOnly);
+        }
+    }
+
+    private void MarkDirty()
+    {
+        if (worldDirty)
+        {
+            return;
+        }
+        worldDirty = true;
+        foreach (var child in children)
+        {
+            child.MarkDirty();
+        }
+    }
+
+    private static Matrix4x4 Inverse(Matrix4x4 m) => Matrix4x4.Invert(m, out var inv) ? inv : Matrix4x4.Identity;
+
+    public override string ToString() => Name;
+}

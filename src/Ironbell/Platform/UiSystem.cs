@@ -1,0 +1,278 @@
+using System.Numerics;
+
+namespace Ironbell.Platform;
+
+/// <summary>
+/// Lays the interface out in window pixels, answers the pointer-over-interface test and turns
+/// mouse input into presses of buttons and toggles and scrolling of scroll views. The renderer
+/// and the hit test read the same layout, so what is drawn is what is hit.
+/// </summary>
+public sealed class UiSystem
+{
+    private const float DragThreshold = 8f;
+    private readonly Scene scene;
+    private readonly List<UiElement> elements = new();
+    private Widget? pressedTarget;
+    private ScrollView? dragScroll;
+    private Vector2 pressPosition;
+    private Vector2 lastPointer;
+    private bool dragging;
+
+    internal UiSystem(Scene scene) => this.scene = scene;
+
+    /// <summary>Every shown widget of every canvas in draw order (later on top), laid out now.</summary>
+    public IReadOnlyList<UiElement> Layout()
+    {
+        elements.Clear();
+        var screen = scene.Screen;
+        var scale = Canvas.ScaleFor(screen);
+        var full = Canvas.ReferenceArea(screen).Scaled(scale);
+        foreach (var root in scene.Roots)
+        {
+            if (root.activeSelf && root.GetComponent<Canvas>() is not null)
+            {
+                LayOut(root, full, full, scale);
+            }
+        }
+        return elements;
+    }
+
+    /// <summary>Widgets that float in the world (no canvas above them), centred on their object's screen point.</summary>
+    public List<UiElement> LayoutWorld()
+    {
+        var result = new List<UiElement>();
+        var camera = scene.MainCamera;
+        if (camera is null)
+        {
+            return result;
+        }
+        var scale = Canvas.ScaleFor(scene.Screen);
+        var full = new UiRect(0, 0, scene.Screen.Width, scene.Screen.Height);
+        foreach (var widget in scene.FindAll<Widget>())
+        {
+            if (!widget.Owner.ActiveInHierarchy || widget.IsUnderCanvas || widget.ParentWidget is not null)
+            {
+                continue;
+            }
+            var p = camera.WorldToScreen(widget.Owner.Position, scene.Screen);
+            var rect = new UiRect(
+                p.X + widget.offsetMin.X * scale,
+                p.Y + widget.offsetMin.Y * scale,
+                (widget.offsetMax.X - widget.offsetMin.X) * scale,
+                (widget.offsetMax.Y - widget.offsetMin.Y) * scale);
+            result.Add(new UiElement(widget, rect, full));
+        }
+        return result;
+    }
+
+    /// <summary>True when the point (window pixels) is over a shown widget that takes the pointer.</summary>
+    public bool IsPointerOverUi(Vector2 point) => HitTest(point) is not null;
+
+    /// <summary>The topmost widget that takes the pointer at point, or null.</summary>
+    public Widget? HitTest(Vector2 point)
+    {
+        var laid = Layout();
+        for (var i = laid.Count - 1; i >= 0; i--)
+        {
+            var e = laid[i];
+            if (e.Widget.raycastTarget && e.Rect.Contains(point) && e.Clip.Contains(point))
+            {
+                return e.Widget;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Presses the first shown button or toggle whose object has this name; false when there is none.</summary>
+    public bool Press(string objectName)
+    {
+        foreach (var button in scene.FindAll<Button>())
+        {
+            if (button.Owner.Name == objectName && button.Owner.ActiveInHierarchy)
+            {
+                return button.Click();
+            }
+        }
+        foreach (var toggle in scene.FindAll<Toggle>())
+        {
+            if (toggle.Owner.Name == objectName && toggle.Owner.ActiveInHierarchy)
+            {
+                return toggle.Click();
+            }
+        }
+        return false;
+    }
+
+    internal void Dispatch()
+    {
+        var input = scene.Input;
+        if (!input.MousePresent)
+        {
+            return;
+        }
+        var pointer = input.MousePosition;
+        HandleWheel(input, pointer);
+        if (input.GetMouseButtonDown(0))
+        {
+            BeginPress(pointer);
+        }
+        else if (input.GetMouseButton(0))
+        {
+            ContinueDrag(pointer);
+        }
+        if (input.GetMouseButtonUp(0))
+        {
+            EndPress(pointer);
+        }
+        lastPointer = pointer;
+    }
+
+    private void HandleWheel(InputState input, Vector2 pointer)
+    {
+        var wheel = input.GetAxis(InputState.MouseScrollWheel);
+        if (wheel == 0f)
+        {
+            return;
+        }
+        var target = HitTest(pointer);
+        var scroll = target is null ? null : FindUp<ScrollView>(target);
+        if (scroll is not null)
+        {
+            scroll.ScrollBy(-wheel * scroll.wheelStep, ViewportHeight(scroll));
+            // The wheel scrolled the list; it must not also zoom the camera behind it.
+            input.SetAxis(InputState.MouseScrollWheel, 0f);
+        }
+    }
+
+    private void BeginPress(Vector2 pointer)
+    {
+        var target = HitTest(pointer);
+        pressedTarget = target is null ? null : FindPressable(target);
+        dragScroll = target is null ? null : FindUp<ScrollView>(target);
+        pressPosition = pointer;
+        lastPointer = pointer;
+        dragging = false;
+    }
+
+    private void ContinueDrag(Vector2 pointer)
+    {
+        if (dragScroll is null)
+        {
+            return;
+        }
+        if (!dragging && Vector2.Distance(pointer, pressPosition) > DragThreshold * Canvas.ScaleFor(scene.Screen))
+        {
+            dragging = true;
+        }
+        if (dragging)
+        {
+            var dy = (pointer.Y - lastPointer.Y) / Canvas.ScaleFor(scene.Screen);
+            dragScroll.ScrollBy(-dy, ViewportHeight(dragScroll));
+        }
+    }
+
+    private void EndPress(Vector2 pointer)
+    {
+        var target = HitTest(pointer);
+        var releasedOn = target is null ? null : FindPressable(target);
+        if (!dragging && releasedOn is not null && releasedOn == pressedTarget)
+        {
+            switch (releasedOn)
+            {
+                case Button b:
+                    b.Click();
+                    break;
+                case Toggle t:
+                    t.Click();
+                    break;
+            }
+        }
+        pressedTarget = null;
+        dragScroll = null;
+        dragging = false;
+    }
+
+    private float ViewportHeight(ScrollView scroll)
+    {
+        foreach (var e in Layout())
+        {
+            if (e.Widget == scroll)
+            {
+                return e.Rect.Height / Canvas.ScaleFor(scene.Screen);
+            }
+        }
+        return 0f;
+    }
+
+    private static Widget? FindPressable(Widget hit)
+    {
+        for (var o = hit.Owner; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<Button>() is { } b)
+            {
+                return b;
+            }
+            if (o.GetComponent<Toggle>() is { } t)
+            {
+                return t;
+            }
+            if (o.GetComponent<Canvas>() is not null || o.GetComponent<ScrollView>() is not null)
+            {
+                return null;
+            }
+        }
+        return null;
+    }
+
+    private static T? FindUp<T>(Widget hit) where T : Widget
+    {
+        for (var o = hit.Owner; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<T>() is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    private void LayOut(SceneObject obj, UiRect parentRect, UiRect clip, float scale)
+    {
+        var rect = parentRect;
+        var childClip = clip;
+        var widgets = 0;
+        foreach (var component in obj.Components)
+        {
+            if (component is not Widget w)
+            {
+                continue;
+            }
+            if (widgets == 0)
+            {
+                rect = RectOf(w, parentRect, scale);
+            }
+            widgets++;
+            elements.Add(new UiElement(w, rect, clip));
+            if (w is ScrollView)
+            {
+                childClip = clip.Intersect(rect);
+            }
+        }
+        foreach (var child in obj.Children)
+        {
+            if (child.activeSelf)
+            {
+                LayOut(child, rect, childClip, scale);
+            }
+        }
+    }
+
+    private static UiRect RectOf(Widget w, UiRect parent, float scale)
+    {
+        var x0 = parent.X + parent.Width * w.anchorMin.X + w.offsetMin.X * scale;
+        var y0 = parent.Y + parent.Height * w.anchorMin.Y + w.offsetMin.Y * scale;
+        var x1 = parent.X + parent.Width * w.anchorMax.X + w.offsetMax.X * scale;
+        var y1 = parent.Y + parent.Height * w.anchorMax.Y + w.offsetMax.Y * scale;
+        return new UiRect(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+    }
+}

@@ -1,0 +1,26 @@
+using Ironbell.Platform;
+
+namespace Ironbell;
+
+/// <summary>The shop's interface palette and sizes, so every panel looks of one piece.</summary>
+public static class UiTheme
+{
+    public static readonly Color PanelBack = new(0.16f, 0.11f, 0.08f, 0.94f);
+    public static readonly Color PanelBorder = new(0.62f, 0.45f, 0.22f);
+    public static readonly Color RowBack = new(0.26f, 0.19f, 0.13f, 0.95f);
+    public static readonly Color HudBack = new(0.1f, 0.07f, 0.05f, 0.78f);
+    public static readonly Color Text = new(0.98f, 0.94f, 0.85f);
+    public static readonly Color TextDim = new(0.78f, 0.7f, 0.58f);
+    public static readonly Color Gold = new(1f, 0.82f, 0.3f);
+    public static readonly Color Fame = new(0.72f, 0.6f, 1f);
+    public static readonly Color Diamond = new(0.45f, 0.9f, 1f);
+    public static readonly Color ButtonGreen = new(0.3f, 0.62f, 0.28f);
+    public static readonly Color ButtonBlue = new(0.25f, 0.45f, 0.72f);
+    public static readonly Color ButtonRed = new(0.72f, 0.28f, 0.22f);
+    public static readonly Color ButtonBrown = new(0.5f, 0.34f, 0.18f);
+    public static readonly Color ButtonDisabled = new(0.38f, 0.35f, 0.32f);
+
+    public const float TitleSize = 44f;
+    public const float BodySize = 30f;
+    public const float SmallSize = 24f;
+}
