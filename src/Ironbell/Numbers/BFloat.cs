@@ -1,0 +1,244 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
+namespace Ironbell;
+
+/// <summary>
+/// An amount beyond the range of a double: mantissa <see cref="_num"/> times ten to the power <see cref="_scale"/>.
+/// Public fields, because the save record stores them by name.
+/// </summary>
+public partial struct BFloat
+{
+    public double _num;
+    public double _scale;
+
+    /// <summary>Largest number of decimal orders by which a value is shifted before it counts as zero.</summary>
+    public static readonly int MaxDigitScale = 14;
+
+    private static readonly char[] _letters = "abcdefghijklmnopqrstuvwxyz".ToCharArray();
+
+    public BFloat(double num)
+        : this(num, 0)
+    {
+    }
+
+    public BFloat(double num, int scale)
+    {
+        _num = num;
+        _scale = scale;
+        CutNumber();
+    }
+
+    public static implicit operator BFloat(int value) => new(value);
+    public static implicit operator BFloat(float value) => new(value);
+    public static implicit operator BFloat(double value) => new(value);
+    public static implicit operator BFloat(long value) => new(value);
+    public static implicit operator BFloat(byte value) => new(value);
+    public static implicit operator BFloat(short value) => new(value);
+    public static implicit operator BFloat(sbyte value) => new(value);
+    public static implicit operator BFloat(uint value) => new(value);
+    public static implicit operator BFloat(ulong value) => new(value);
+    public static implicit operator BFloat(ushort value) => new(value);
+    public static implicit operator BFloat(char value) => new(value);
+
+    public static BFloat operator +(BFloat left, BFloat right)
+    {
+        Align(ref left, ref right);
+        return Normalized(left._num + right._num, left._scale);
+    }
+
+    public static BFloat operator -(BFloat left, BFloat right)
+    {
+        Align(ref left, ref right);
+        return Normalized(left._num - right._num, left._scale);
+    }
+
+    public static BFloat operator *(BFloat left, BFloat right) =>
+        Normalized(left._num * right._num, left._scale + right._scale);
+
+    public static BFloat operator /(BFloat left, BFloat right)
+    {
+        // Only a smaller dividend is shifted, so a dividend far below the divisor becomes zero.
+        if (left._scale < right._scale)
+        {
+            left.ChangeScale(right._scale);
+        }
+        return Normalized(left._num / right._num, left._scale - right._scale);
+    }
+
+    public static bool operator >(BFloat left, BFloat right)
+    {
+        Align(ref left, ref right);
+        return left._num > right._num;
+    }
+
+    public static bool operator <(BFloat left, BFloat right)
+    {
+        Align(ref left, ref right);
+        return left._num < right._num;
+    }
+
+    public static bool operator >=(BFloat left, BFloat right)
+    {
+        Align(ref left, ref right);
+        return left._num >= right._num;
+    }
+
+    public static bool operator <=(BFloat left, BFloat right)
+    {
+        Align(ref left, ref right);
+        return left._num <= right._num;
+    }
+
+    public static bool operator ==(BFloat left, BFloat right)
+    {
+        Align(ref left, ref right);
+        return left._num == right._num;
+    }
+
+    public static bool operator !=(BFloat left, BFloat right) => !(left == right);
+
+    public static BFloat Pow(BFloat x, double y)
+    {
+        double scale = x._scale * y;
+        double num = Math.Pow(x._num, y);
+        int wholeScale = (int)scale;
+        // The fraction of a positive exponent moves into the mantissa; a negative one stays in the scale.
+        return scale > wholeScale
+            ? Normalized(num * DecimalPowers.Of(scale - wholeScale), wholeScale)
+            : Normalized(num, scale);
+    }
+
+    public readonly double returnScale() => _scale;
+
+    /// <summary>The value as a plain double; scales above a billion read as one billion.</summary>
+    public readonly double GetDouble()
+    {
+        // A zero stays zero whatever its scale (zero times an overflowing power would be NaN).
+        if (_num == 0)
+        {
+            return _num;
+        }
+        if (_scale > 1e9)
+        {
+            return Math.CopySign(1e9, _num);
+        }
+        return _num * DecimalPowers.Of(_scale);
+    }
+
+    public override readonly bool Equals([NotNullWhen(true)] object? obj) =>
+        obj is BFloat other && _num.Equals(other._num) && _scale.Equals(other._scale);
+
+    public override readonly int GetHashCode() => HashCode.Combine(_num, _scale);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static BFloat Normalized(double num, double scale)
+    {
+        var value = new BFloat { _num = num, _scale = scale };
+        value.CutNumber();
+        return value;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Align(ref BFloat left, ref BFloat right)
+    {
+        if (left._scale > right._scale)
+        {
+            right.ChangeScale(left._scale);
+        }
+        else if (left._scale < right._scale)
+        {
+            left.ChangeScale(right._scale);
+        }
+    }
+
+    /// <summary>
+    /// Normal form as the integer part's text decides it: one integer digit, except that a positive fraction
+    /// at a scale of at most 0 stays a fraction. The text length comes from the magnitude, not from a string.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void CutNumber()
+    {
+        double magnitude = Math.Abs(_num);
+        if (magnitude >= 1 && magnitude < 100)
+        {
+            if (magnitude >= 10)
+            {
+                _num /= 10;
+                _scale += 1;
+            }
+            return;
+        }
+        CutUnusualNumber();
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void CutUnusualNumber()
+    {
+        if (Math.Abs(_num) < 1 && _scale > 0)
+        {
+            if (_num != 0)
+            {
+                RaiseFraction();
+            }
+            return;
+        }
+        if (!double.IsFinite(_num))
+        {
+            return;
+        }
+        int shift = GetIntPartLength(_num) - 1;
+        if (_num < 0)
+        {
+            shift--;
+        }
+        if (shift != 0)
+        {
+            _scale += shift;
+            _num /= DecimalPowers.Of(shift);
+        }
+    }
+
+    // One order at a time, not one division: the rounding must be that of repeated multiplication by ten.
+    private void RaiseFraction()
+    {
+        while (Math.Abs(_num) < 1)
+        {
+            _num *= 10;
+            _scale -= 1;
+        }
+    }
+
+    /// <summary>Length of the integer part written with "0": "-" for a negative whole part, "0" for any fraction.</summary>
+    private static int GetIntPartLength(double num)
+    {
+        double magnitude = Math.Abs(num);
+        if (magnitude < 1)
+        {
+            return 1;
+        }
+        int digits = DecimalPowers.DigitCount(magnitude);
+        return num < 0 ? digits + 1 : digits;
+    }
+
+    private void ChangeScale(double newScale)
+    {
+        double shift = newScale - _scale;
+        if (shift > MaxDigitScale)
+        {
+            _num = 0;
+        }
+        else if (shift < -4)
+        {
+            ThrowRefusedShift();
+        }
+        else
+        {
+            _num /= DecimalPowers.Of(shift);
+        }
+        _scale = newScale;
+    }
+
+    [DoesNotReturn]
+    private static void ThrowRefusedShift() => throw new InvalidOperationException("不允许的移位方向。");
+}
