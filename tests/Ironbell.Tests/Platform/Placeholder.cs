@@ -1,1 +1,0 @@
-namespace Ironbell.Tests.Platform;
