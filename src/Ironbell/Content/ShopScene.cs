@@ -13,6 +13,8 @@ public sealed partial class ShopScene
     private ShopScene(ShopSceneOptions options)
     {
         Options = options;
+        // The stats are process-wide; a new scene starts from their defaults with no old listeners.
+        Upgrades.Reset();
         Scene = new Scene(options.Seed);
         Store = options.Store ?? new MemoryPreferenceStore();
     }
