@@ -9,11 +9,24 @@ namespace Ironbell.Platform;
 /// </summary>
 public abstract class Widget : Component
 {
-    public Vector2 anchorMin;
-    public Vector2 anchorMax;
-    public Vector2 offsetMin;
-    public Vector2 offsetMax;
+    private readonly RectPlacement ownPlacement = new();
+
     public bool raycastTarget = true;
+
+    /// <summary>One rectangle per object: every widget on an object shares the first widget's placement.</summary>
+    public RectPlacement Placement
+    {
+        get
+        {
+            var first = Owner.GetComponent<Widget>();
+            return first is null || first == this ? ownPlacement : first.ownPlacement;
+        }
+    }
+
+    public Vector2 anchorMin { get => Placement.anchorMin; set => Placement.anchorMin = value; }
+    public Vector2 anchorMax { get => Placement.anchorMax; set => Placement.anchorMax = value; }
+    public Vector2 offsetMin { get => Placement.offsetMin; set => Placement.offsetMin = value; }
+    public Vector2 offsetMax { get => Placement.offsetMax; set => Placement.offsetMax = value; }
 
     /// <summary>Places the widget: anchors of the parent rect plus offsets, in reference pixels.</summary>
     public void Place(Vector2 anchorMinValue, Vector2 anchorMaxValue, Vector2 offsetMinValue, Vector2 offsetMaxValue)
