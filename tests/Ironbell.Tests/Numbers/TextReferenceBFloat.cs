@@ -76,6 +76,10 @@ internal struct TextReferenceBFloat
         {
             return "0";
         }
+        if (!double.IsFinite(whole))
+        {
+            return whole.ToString(CultureInfo.InvariantCulture);
+        }
         string scientific = Math.Abs(whole).ToString("E14", CultureInfo.InvariantCulture);
         string digits = scientific[0] + scientific.Substring(2, 14);
         int exponent = int.Parse(scientific[17..], CultureInfo.InvariantCulture);
