@@ -226,6 +226,7 @@ public partial struct BFloat
         return num < 0 ? digits + 1 : digits;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void ChangeScale(double newScale)
     {
         double shift = newScale - _scale;
