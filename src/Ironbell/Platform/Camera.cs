@@ -4,7 +4,8 @@ namespace Ironbell.Platform;
 
 /// <summary>
 /// An orthographic camera looking along its object's forward axis. orthographicSize is the
-/// half-height of the visible area in world units.
+/// half-height of the visible area in world units. Left-handed like the scene objects (+z forward,
+/// +x right): the object's right vector points to the right of the picture.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -18,12 +19,12 @@ public sealed class Camera : Component
         get
         {
             var pos = Owner.Position;
-            return Matrix4x4.CreateLookAt(pos, pos + Owner.Forward, Owner.Up);
+            return Matrix4x4.CreateLookAtLeftHanded(pos, pos + Owner.Forward, Owner.Up);
         }
     }
 
     public Matrix4x4 ProjectionMatrix(float aspect) =>
-        Matrix4x4.CreateOrthographic(orthographicSize * 2f * aspect, orthographicSize * 2f, nearClip, farClip);
+        Matrix4x4.CreateOrthographicLeftHanded(orthographicSize * 2f * aspect, orthographicSize * 2f, nearClip, farClip);
 
     /// <summary>Window pixel position (y down) of a world point.</summary>
     public Vector2 WorldToScreen(Vector3 world, Screen screen)
