@@ -1,0 +1,121 @@
+using System.Numerics;
+using Ironbell.Platform;
+
+namespace Ironbell.Tests.View;
+
+public class CameramoveTests
+{
+    private sealed class Rig
+    {
+        public Scene Scene = new(1);
+        public Cameramove Move = null!;
+        public Camera Camera = null!;
+        public SceneObject Centre = null!;
+        public SceneObject Panel = null!;
+    }
+
+    private static Rig Build()
+    {
+        Upgrades.Reset();
+        ClickSpeed.Reset();
+        var rig = new Rig();
+        var s = rig.Scene;
+        s.Screen.Width = 1920;
+        s.Screen.Height = 1080;
+        rig.Centre = s.Create("Centre");
+        var cam = s.Create("Camera");
+        cam.Position = new Vector3(0, 90, 0);
+        rig.Camera = cam.AddComponent<Camera>();
+        rig.Camera.orthographicSize = 30f;
+        s.MainCamera = rig.Camera;
+        rig.Move = cam.AddComponent<Cameramove>();
+        rig.Move.CentralPoint = rig.Centre;
+        rig.Move.maxDist = 20f;
+        rig.Move.fw = Vector3.UnitZ;
+        var canvas = UiFactory.Canvas(s);
+        rig.Panel = UiFactory.Panel(canvas, "Panel", Color.Black).At(0, 0, 200, 200).Owner;
+        s.Tick(0.016f);
+        return rig;
+    }
+
+    private static void Touch(Rig rig, Vector2 at, Vector2 delta, TouchPhase phase)
+    {
+        rig.Scene.Input.MousePresent = false;
+        rig.Scene.Input.Touches.Clear();
+        rig.Scene.Input.Touches.Add(new Touch(0, at, delta, phase));
+        rig.Scene.Tick(0.016f);
+    }
+
+    [Fact]
+    public void A_one_pixel_vertical_drag_at_size_30_moves_the_camera_by_fw()
+    {
+        var rig = Build();
+        Touch(rig, new Vector2(1000, 600), new Vector2(0, 1), TouchPhase.Moved);
+        Assert.Equal(1f, rig.Move.Owner.Position.Z, 4);
+        Assert.Equal(90f, rig.Move.Owner.Position.Y);
+
+        rig.Camera.orthographicSize = 3f;
+        Touch(rig, new Vector2(1000, 600), new Vector2(0, 1), TouchPhase.Moved);
+        Assert.Equal(1.1f, rig.Move.Owner.Position.Z, 4);
+    }
+
+    [Fact]
+    public void Releases_over_the_scene_are_taps_and_releases_over_the_interface_are_not()
+    {
+        var rig = Build();
+        Touch(rig, new Vector2(50, 50), Vector2.Zero, TouchPhase.Ended);
+        Assert.Equal(1f, ClickSpeed.Click_Boost_speed);
+
+        Touch(rig, new Vector2(1000, 600), Vector2.Zero, TouchPhase.Ended);
+        Assert.Equal(2f, ClickSpeed.Click_Boost_speed);
+
+        var input = rig.Scene.Input;
+        ClickSpeed.Reset();
+        input.MousePresent = true;
+        input.MousePosition = new Vector2(50, 50);
+        input.SetMouseButton(0, true);
+        rig.Scene.Tick(0.016f);
+        input.SetMouseButton(0, false);
+        rig.Scene.Tick(0.016f);
+        Assert.Equal(1f, ClickSpeed.Click_Boost_speed);
+    }
+
+    [Fact]
+    public void Drags_never_leave_the_reach_of_the_centre_or_the_height()
+    {
+        var rig = Build();
+        for (var i = 0; i < 50; i++)
+        {
+            Touch(rig, new Vector2(1000, 600), new Vector2(37, -52), TouchPhase.Moved);
+        }
+        var pos = rig.Move.Owner.Position;
+        Assert.Equal(90f, pos.Y);
+        Assert.InRange(new Vector2(pos.X, pos.Z).Length(), 19.99f, 20.01f);
+    }
+
+    [Theory]
+    [InlineData(100f, 40f)]
+    [InlineData(-100f, 1f)]
+    [InlineData(0.3f, 33f)]
+    public void The_wheel_zooms_within_the_limits(float wheel, float expected)
+    {
+        var rig = Build();
+        rig.Scene.Input.MousePosition = new Vector2(1000, 600);
+        rig.Scene.Input.SetAxis(InputState.MouseScrollWheel, wheel);
+        rig.Scene.Tick(0.016f);
+        Assert.Equal(expected, rig.Camera.orthographicSize, 3);
+    }
+
+    [Fact]
+    public void Two_fingers_spreading_zoom_in_without_a_tap()
+    {
+        var rig = Build();
+        rig.Scene.Input.MousePresent = false;
+        rig.Scene.Input.Touches.Add(new Touch(0, new Vector2(900, 500), new Vector2(-50, 0), TouchPhase.Moved));
+        rig.Scene.Input.Touches.Add(new Touch(1, new Vector2(1100, 500), new Vector2(50, 0), TouchPhase.Moved));
+        rig.Scene.Tick(0.016f);
+
+        Assert.Equal(29f, rig.Camera.orthographicSize, 3);
+        Assert.Equal(1f, ClickSpeed.Click_Boost_speed);
+    }
+}
