@@ -118,4 +118,92 @@ public class CameramoveTests
         Assert.Equal(29f, rig.Camera.orthographicSize, 3);
         Assert.Equal(1f, ClickSpeed.Click_Boost_speed);
     }
+
+    private static void Mouse(Rig rig, Vector2 at, bool held, float dx = 0f)
+    {
+        var input = rig.Scene.Input;
+        input.MousePresent = true;
+        input.MousePosition = at;
+        input.SetMouseButton(0, held);
+        input.SetAxis(InputState.MouseX, dx);
+        rig.Scene.Tick(0.016f);
+    }
+
+    [Theory]
+    [InlineData(50f, 50f)]
+    [InlineData(1000f, 600f)]
+    public void A_press_that_began_on_the_interface_neither_pans_nor_taps_wherever_it_ends(float endX, float endY)
+    {
+        var rig = Build();
+        var close = UiFactory.Button(rig.Panel, "Close", "X", UiTheme.ButtonRed).At(0, 0, 200, 200);
+        close.onClick.AddListener(() => rig.Panel.SetActive(false));
+        var start = rig.Move.Owner.Position;
+
+        Mouse(rig, new Vector2(50, 50), held: true);
+        Mouse(rig, new Vector2(endX, endY), held: true, dx: 40f);
+        Mouse(rig, new Vector2(endX, endY), held: false);
+
+        Assert.Equal(start, rig.Move.Owner.Position);
+        Assert.Equal(1f, ClickSpeed.Click_Boost_speed);
+        Mouse(rig, new Vector2(1000, 600), held: true);
+        Mouse(rig, new Vector2(1000, 600), held: false);
+        Assert.Equal(2f, ClickSpeed.Click_Boost_speed);
+    }
+
+    [Fact]
+    public void After_a_pinch_only_the_release_of_the_last_finger_is_a_tap()
+    {
+        var rig = Build();
+        var input = rig.Scene.Input;
+        input.MousePresent = false;
+        input.Touches.Add(new Touch(0, new Vector2(900, 500), Vector2.Zero, TouchPhase.Began));
+        input.Touches.Add(new Touch(1, new Vector2(1100, 500), Vector2.Zero, TouchPhase.Began));
+        rig.Scene.Tick(0.016f);
+        input.Touches[0] = input.Touches[0] with { Phase = TouchPhase.Ended };
+        rig.Scene.Tick(0.016f);
+        Assert.Equal(1f, ClickSpeed.Click_Boost_speed);
+
+        input.Touches[0] = input.Touches[0] with { Phase = TouchPhase.Ended };
+        rig.Scene.Tick(0.016f);
+        Assert.Equal(2f, ClickSpeed.Click_Boost_speed);
+    }
+
+    [Fact]
+    public void With_a_mouse_the_limits_hold_every_frame_without_a_drag()
+    {
+        var rig = Build();
+        rig.Move.Owner.Position = new Vector3(50, 70, 0);
+        Mouse(rig, new Vector2(1000, 600), held: false);
+        Assert.Equal(new Vector3(20, 90, 0), rig.Move.Owner.Position);
+    }
+
+    [Fact]
+    public void In_the_shop_scene_the_view_stays_on_the_shop_whatever_the_drag()
+    {
+        var shop = ShopScene.Build(new ShopSceneOptions { Seed = 1 });
+        var camera = shop.CameraObject;
+        var start = camera.Position;
+        shop.Scene.Tick(1f / 60f);
+        Assert.Equal(start, camera.Position);
+        Assert.Equal(0f, GroundAtViewCentre(camera).Length(), 2);
+
+        var input = shop.Scene.Input;
+        input.MousePosition = new Vector2(1000, 1000);
+        for (var i = 0; i < 200; i++)
+        {
+            input.SetMouseButton(0, true);
+            input.SetAxis(InputState.MouseX, 30f);
+            input.SetAxis(InputState.MouseY, -20f);
+            shop.Scene.Tick(1f / 60f);
+        }
+
+        Assert.Equal(start.Y, camera.Position.Y);
+        Assert.InRange(GroundAtViewCentre(camera).Length(), 29.9f, 30.01f);
+    }
+
+    private static Vector2 GroundAtViewCentre(SceneObject camera)
+    {
+        var hit = camera.Position + camera.Forward * (camera.Position.Y / -camera.Forward.Y);
+        return new Vector2(hit.X, hit.Z);
+    }
 }
