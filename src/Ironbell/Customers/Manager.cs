@@ -11,6 +11,8 @@ namespace Ironbell;
 /// </summary>
 public sealed partial class Manager : Component
 {
+    public Shop shop = null!;
+    public StartManager startManager = null!;
     public SceneObject parent = null!;
     public List<SceneObject> points = new();
     public List<Customer> customers = new();
@@ -49,11 +51,13 @@ public sealed partial class Manager : Component
 
     public override void Start()
     {
+        startManager.M = true;
         Upgrades.OnChange_Customer_speed_buy.AddListener(changespeedbuyCustomer);
         Upgrades.OnChange_Customer_speed_move.AddListener(changespeedmoveCustomer);
         Upgrades.OnChange_Customer_max.AddListener(ChangeMaxCount);
         ClickSpeed.OnChange_Click_Boost_speed.AddListener(ChangeAllSpeed);
         Upgrades.OnChange_Boost_Move.AddListener(ChangeAllSpeed);
+        startManager.itialized();
     }
 
     public void Initialize()
@@ -162,7 +166,5 @@ public sealed partial class Manager : Component
         textFormat.text = Upgrades.format.ToString();
     }
 
-    public void PlaySoundClick()
-    {
-    }
+    public void PlaySoundClick() => SounManager.Play_click(TypeClip.click);
 }
