@@ -8,44 +8,30 @@ public sealed partial class ShopScene
 {
     private const float CameraReach = 30f;
 
-    public ADmobManager Admob { get; private set; } = null!;
-    public FirebaseScript Firebase { get; private set; } = null!;
     public LocalAdsService AdsService { get; private set; } = null!;
-    public LocalAnalytics Analytics { get; private set; } = null!;
+    public LocalAnalytics AnalyticsSink { get; private set; } = null!;
     public Cameramove Cameramove { get; private set; } = null!;
 
+    // The advert and analytics components stand with the economy's systems; here they get their
+    // SDKs, their offer buttons and the references the economy does not set.
     partial void CreateServices()
     {
-        var services = Scene.Create("Services");
         AdsService = new LocalAdsService(Scene, AdSettings.FromEnvironment(Scene.Log), Options.Seed);
-        Analytics = new LocalAnalytics(Options.SaveDirectory, Scene.Log);
-        Admob = services.AddComponent<ADmobManager>();
-        Admob.sdk = new MainThreadAds(AdsService, Scene.MainThread);
-        Admob.settings = AdsService.Settings;
-        Firebase = services.AddComponent<FirebaseScript>();
-        Firebase.analytics = Analytics;
+        AnalyticsSink = new LocalAnalytics(Options.SaveDirectory, Scene.Log);
+        Ads.sdk = new MainThreadAds(AdsService, Scene.MainThread);
+        Ads.settings = AdsService.Settings;
+        Analytics.analytics = AnalyticsSink;
         BuildOfferButtons();
         BuildCameraControl();
     }
 
     partial void WireServices()
     {
-        var shop = Existing<Shop>();
-        var player = Existing<Player>();
-        Admob.manager = Existing<Manager>();
-        Admob.shop = shop;
-        Admob.fb = Firebase;
-        Firebase.data = Existing<Data>();
-        if (shop is not null)
-        {
-            shop.admob = Admob;
-            shop.fb = Firebase;
-        }
-        if (player is not null)
-        {
-            player.fb = Firebase;
-        }
-        WireOfferButtons(shop);
+        Ads.manager = Manager;
+        Ads.shop = Shop;
+        Ads.fb = Analytics;
+        Analytics.data = Data;
+        Ads.buttonGoldReward!.GetComponent<Button>()!.onClick.AddListener(Shop.OpenADGoldUI, Shop);
     }
 
     // The offers sit on the left edge, clear of the money display above and the panels on the right.
@@ -53,22 +39,13 @@ public sealed partial class ShopScene
     {
         var column = UiFactory.Group(CanvasObject, "Offers", 0, 0, 300, 320);
         column.GetComponent<Image>()!.Anchored(0f, 0.5f, 20f, -160f, 300f, 320f);
-        Admob.buttonSpeed = OfferButton(column, "OfferSpeed", "Speed boost", UiTheme.ButtonBlue, 0);
-        Admob.buttonGoldBust = OfferButton(column, "OfferMoney", "Money boost", UiTheme.ButtonGreen, 110);
-        Admob.buttonGoldReward = OfferButton(column, "OfferGold", "Free gold", UiTheme.ButtonBrown, 220);
+        Ads.buttonSpeed = OfferButton(column, "OfferSpeed", "Speed boost", UiTheme.ButtonBlue, 0);
+        Ads.buttonGoldBust = OfferButton(column, "OfferMoney", "Money boost", UiTheme.ButtonGreen, 110);
+        Ads.buttonGoldReward = OfferButton(column, "OfferGold", "Free gold", UiTheme.ButtonBrown, 220);
     }
 
     private static SceneObject OfferButton(SceneObject column, string name, string caption, Color color, float y) =>
         UiFactory.Button(column, name, caption, color).At(0, y, 300, 96).Owner;
-
-    private void WireOfferButtons(Shop? shop)
-    {
-        if (shop is null)
-        {
-            return;
-        }
-        Admob.buttonGoldReward!.GetComponent<Button>()!.onClick.AddListener(shop.OpenADGoldUI, shop);
-    }
 
     // The camera may wander maxDist from where it stands when it looks at the middle of the shop,
     // so the view never leaves the shop's surroundings.
@@ -84,6 +61,4 @@ public sealed partial class ShopScene
         Cameramove.fw = Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z));
         Cameramove.YPos = start.Y;
     }
-
-    private T? Existing<T>() where T : class => Scene.FindAll<T>().FirstOrDefault();
 }

@@ -17,8 +17,8 @@ public class ADmobManagerTests
         {
             Shop = ShopScene.Build(new ShopSceneOptions { Seed = 1 });
             var settings = new AdSettings { LoadDelayMs = 10, FillRate = fillRate };
-            Admob.sdk = new MainThreadAds(new LocalAdsService(Shop.Scene, settings, 1), Shop.Scene.MainThread);
-            Admob.settings = settings;
+            Ads.sdk = new MainThreadAds(new LocalAdsService(Shop.Scene, settings, 1), Shop.Scene.MainThread);
+            Ads.settings = settings;
             Shop.Scene.Log.LineWritten += line =>
             {
                 lock (lines)
@@ -29,7 +29,7 @@ public class ADmobManagerTests
         }
 
         public ShopScene Shop { get; }
-        public ADmobManager Admob => Shop.Admob;
+        public ADmobManager Ads => Shop.Ads;
         public Scene Scene => Shop.Scene;
         public int MainThreadId { get; } = Environment.CurrentManagedThreadId;
 
@@ -50,7 +50,7 @@ public class ADmobManagerTests
 
         public LocalAdCard? Card => Scene.FindAll<LocalAdCard>().SingleOrDefault();
 
-        public IEnumerable<string> Events => Shop.Analytics.Events.Select(e => e.Name);
+        public IEnumerable<string> Events => Shop.AnalyticsSink.Events.Select(e => e.Name);
 
         /// <summary>Ticks until done holds; the bound only keeps a broken run from hanging.</summary>
         public void TickUntil(Func<bool> done)
@@ -74,7 +74,7 @@ public class ADmobManagerTests
         {
             for (var i = 0; i < times; i++)
             {
-                Admob.OpenMenu();
+                Ads.OpenMenu();
             }
         }
 
@@ -106,8 +106,8 @@ public class ADmobManagerTests
         rig.Press(1);
 
         Assert.Equal(1, rig.Count(attemptLine));
-        Assert.Equal((0, 0f), (rig.Admob.countMenus, rig.Admob.timer3));
-        Assert.Equal(shown, rig.Admob.AdsShown);
+        Assert.Equal((0, 0f), (rig.Ads.countMenus, rig.Ads.timer3));
+        Assert.Equal(shown, rig.Ads.AdsShown);
         Assert.Equal(shown, rig.Events.Count(e => e == "AD_Interestial"));
         Assert.Equal(shown == 1, rig.Card is not null);
 
@@ -126,17 +126,17 @@ public class ADmobManagerTests
     {
         var rig = new Rig();
         rig.StartAndLoad();
-        var first = rig.Admob.interstitialAd;
+        var first = rig.Ads.interstitialAd;
 
-        rig.Admob.ShowAd();
+        rig.Ads.ShowAd();
         rig.Watch(3);
         rig.CloseCard(LocalAdCard.CloseName);
         rig.TickUntil(() => rig.Count(InterstitialLoaded) == 2);
 
         Assert.Equal(1, rig.Count("Interstitial Ad full screen content closed."));
         Assert.Equal(2, rig.Count("Loading the interstitial ad."));
-        Assert.NotSame(first, rig.Admob.interstitialAd);
-        Assert.True(rig.Admob.interstitialAd!.IsReady);
+        Assert.NotSame(first, rig.Ads.interstitialAd);
+        Assert.True(rig.Ads.interstitialAd!.IsReady);
         Assert.Equal(1, rig.Count("Loading the rewarded ad."));
     }
 
@@ -147,31 +147,36 @@ public class ADmobManagerTests
     {
         var rig = new Rig();
         rig.Scene.Tick(1f / 60f);
-        rig.Admob.ShowRewardedAdGold();
+        rig.Ads.ShowRewardedAdGold();
         Assert.Null(rig.Card);
-        Assert.Equal(0, rig.Admob.AdsShown);
+        Assert.Equal(0, rig.Ads.AdsShown);
 
         rig.StartAndLoad();
         rig.Shop.Run(150, 1f);
-        var goldOffer = rig.Admob.buttonGoldReward!;
+        var goldOffer = rig.Ads.buttonGoldReward!;
         Assert.True(goldOffer.activeSelf);
-        rig.Admob.ShowRewardedAdGold();
+        // A frozen game earns nothing while the card runs on its own clock.
+        rig.Scene.Time.TimeScale = 0f;
+        var before = rig.Shop.Data.PlayerMoney;
+        rig.Ads.ShowRewardedAdGold();
         rig.Watch(watched ? 5 : 2);
         rig.CloseCard(watched ? LocalAdCard.CloseName : LocalAdCard.SkipName);
         rig.TickUntil(() => rig.Count(RewardedLoaded) == 2);
 
         Assert.Equal(rewards, rig.Count("Rewarded ad rewarded the user. Type: house-reward, amount: 1."));
+        Assert.Equal(watched, rig.Shop.Data.PlayerMoney > before);
+        Assert.Equal(rewards, rig.Events.Count(e => e == "AD_money_reward"));
         Assert.Equal(watched, !goldOffer.activeSelf);
         Assert.Equal(1, rig.Count("Rewarded Ad full screen content closed."));
-        Assert.Equal(1, rig.Admob.AdsShown);
-        Assert.True(rig.Admob.rewardedAd!.IsReady);
+        Assert.Equal(1, rig.Ads.AdsShown);
+        Assert.True(rig.Ads.rewardedAd!.IsReady);
     }
 
     [Fact]
     public void The_offer_buttons_start_hidden_and_come_back_every_150_and_300_seconds()
     {
         var rig = new Rig();
-        var offers = new[] { rig.Admob.buttonSpeed!, rig.Admob.buttonGoldBust!, rig.Admob.buttonGoldReward! };
+        var offers = new[] { rig.Ads.buttonSpeed!, rig.Ads.buttonGoldBust!, rig.Ads.buttonGoldReward! };
         rig.Scene.Tick(1f / 60f);
         Assert.All(offers, o => Assert.False(o.activeSelf));
 
@@ -188,13 +193,13 @@ public class ADmobManagerTests
     {
         var rig = new Rig();
         var grantThreads = new List<int>();
-        rig.Admob.grantBoost = () => grantThreads.Add(Environment.CurrentManagedThreadId);
+        rig.Ads.grantBoost = () => grantThreads.Add(Environment.CurrentManagedThreadId);
         rig.StartAndLoad();
 
-        rig.Admob.ShowAd();
+        rig.Ads.ShowAd();
         rig.Watch(3);
         rig.CloseCard(LocalAdCard.CloseName);
-        rig.Admob.ShowRewardedAd();
+        rig.Ads.ShowRewardedAd();
         rig.Watch(5);
         rig.CloseCard(LocalAdCard.CloseName);
         rig.TickUntil(() => rig.Count(InterstitialLoaded) == 2 && rig.Count(RewardedLoaded) == 2);

@@ -13,7 +13,7 @@ public class FirebaseScriptTests
     {
         var data = shop.Scene.Create("Records").AddComponent<Data>();
         data.items = names.Select(n => new Item { name = n }).ToList();
-        shop.Firebase.data = data;
+        shop.Analytics.data = data;
         return data;
     }
 
@@ -21,18 +21,18 @@ public class FirebaseScriptTests
     public void The_login_goes_out_once_the_dependency_check_succeeds()
     {
         var shop = ShopScene.Build(new ShopSceneOptions { Seed = 1 });
-        Assert.Empty(shop.Analytics.Events);
+        Assert.Empty(shop.AnalyticsSink.Events);
 
         var deadline = DateTime.UtcNow + Patience;
-        while (!shop.Analytics.Events.Any())
+        while (!shop.AnalyticsSink.Events.Any())
         {
             Assert.True(DateTime.UtcNow < deadline, "no login was sent");
             shop.Scene.Tick(1f / 60f);
             Thread.Sleep(1);
         }
 
-        Assert.Equal(new[] { shop.Analytics.LoginEventName }, shop.Analytics.Events.Select(e => e.Name));
-        Assert.Empty(Parameters(shop.Analytics.Events[0]));
+        Assert.Equal(new[] { shop.AnalyticsSink.LoginEventName }, shop.AnalyticsSink.Events.Select(e => e.Name));
+        Assert.Empty(Parameters(shop.AnalyticsSink.Events[0]));
     }
 
     [Theory]
@@ -42,7 +42,7 @@ public class FirebaseScriptTests
     {
         var shop = ShopScene.Build(new ShopSceneOptions { Seed = 1 });
         var analytics = new LocalAnalytics(null, shop.Scene.Log, status);
-        shop.Firebase.analytics = analytics;
+        shop.Analytics.analytics = analytics;
         using var logged = new ManualResetEventSlim();
         var expected = "Could not resolve all Firebase dependencies: " + status;
         shop.Scene.Log.LineWritten += line =>
@@ -55,7 +55,7 @@ public class FirebaseScriptTests
 
         shop.Scene.Tick(1f / 60f);
         Assert.True(logged.Wait(Patience));
-        shop.Firebase.AnalyticsADspeed();
+        shop.Analytics.AnalyticsADspeed();
 
         Assert.Equal(new[] { "AD_speed" }, analytics.Events.Select(e => e.Name));
     }
@@ -69,10 +69,10 @@ public class FirebaseScriptTests
         for (var i = 1; i <= 3; i++)
         {
             data.Reincarnation_count = i;
-            shop.Firebase.OnReincarnate();
+            shop.Analytics.OnReincarnate();
         }
 
-        var third = shop.Analytics.Events.TakeLast(2).ToArray();
+        var third = shop.AnalyticsSink.Events.TakeLast(2).ToArray();
         Assert.Equal(new[] { "Reincarnate", "Max_Item_Buy" }, third.Select(e => e.Name));
         Assert.Equal(new[] { ("count", AnalyticsValueType.Double, (object)3.0) }, Parameters(third[0]));
         Assert.Equal(
@@ -87,9 +87,9 @@ public class FirebaseScriptTests
         var data = DataWithItems(shop, "Rusty Sword");
         data.Highest_Buyed_item_id = 7;
 
-        shop.Firebase.AnalyticsHighestItem();
+        shop.Analytics.AnalyticsHighestItem();
 
-        var sent = shop.Analytics.Events.Single(e => e.Name == "Max_Item_Buy");
+        var sent = shop.AnalyticsSink.Events.Single(e => e.Name == "Max_Item_Buy");
         Assert.Equal(new[] { ("Item_id", AnalyticsValueType.Long, (object)7L), ("Item_name", AnalyticsValueType.String, (object)"") }, Parameters(sent));
     }
 }

@@ -188,7 +188,7 @@ public class CameramoveTests
         Assert.Equal(0f, GroundAtViewCentre(camera).Length(), 2);
 
         var input = shop.Scene.Input;
-        input.MousePosition = new Vector2(1000, 1000);
+        input.MousePosition = OpenGround(shop.Scene);
         for (var i = 0; i < 200; i++)
         {
             input.SetMouseButton(0, true);
@@ -199,6 +199,20 @@ public class CameramoveTests
 
         Assert.Equal(start.Y, camera.Position.Y);
         Assert.InRange(GroundAtViewCentre(camera).Length(), 29.9f, 30.01f);
+    }
+
+    private static Vector2 OpenGround(Scene scene)
+    {
+        var screen = scene.Screen;
+        for (var y = screen.Height * 0.5f; y < screen.Height; y += 20f)
+        {
+            var point = new Vector2(screen.Width * 0.5f, y);
+            if (!scene.Ui.IsPointerOverUi(point))
+            {
+                return point;
+            }
+        }
+        throw new InvalidOperationException("the interface covers the middle of the screen");
     }
 
     private static Vector2 GroundAtViewCentre(SceneObject camera)
