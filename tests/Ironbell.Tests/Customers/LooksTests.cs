@@ -76,6 +76,22 @@ public class LooksTests
     }
 
     [Fact]
+    public void AWeaponSitsTheSameInTheHandWhateverTheGestureItWasBoughtIn()
+    {
+        var s = new CustomerScene();
+        var sword = LooksFixture.Of(s.Shop, TypeItem.weapon);
+        var resting = NewCustomer(s, gold: false);
+        var waving = NewCustomer(s, gold: false);
+        waving.anim.SetTrigger("1");
+        waving.anim.Advance(0.3f);
+
+        resting.EndBuingItems(new List<Item> { sword });
+        waving.EndBuingItems(new List<Item> { sword });
+
+        Assert.Equal(resting.righthand.Children[0].LocalRotation, waving.righthand.Children[0].LocalRotation);
+    }
+
+    [Fact]
     public void TheFirstRingIsTheLeftHandModelAndLaterOnesThePlainModel()
     {
         var s = new CustomerScene();
