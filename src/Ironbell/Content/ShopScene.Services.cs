@@ -58,7 +58,8 @@ public sealed partial class ShopScene
         Cameramove = CameraObject.AddComponent<Cameramove>();
         Cameramove.CentralPoint = reach;
         Cameramove.maxDist = CameraReach;
-        Cameramove.fw = Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z));
+        // The vertical mouse axis grows upward; stepping back as it grows keeps the shop under the pointer.
+        Cameramove.fw = -Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z));
         Cameramove.YPos = start.Y;
     }
 }
