@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Ironbell.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -15,7 +14,6 @@ internal sealed unsafe class ShapeMeshes : IDisposable
 {
     private readonly Mesh[] meshes = new Mesh[Enum.GetValues<PrimitiveKind>().Length];
     private readonly Matrix4x4[] fits = new Matrix4x4[Enum.GetValues<PrimitiveKind>().Length];
-    private readonly ConditionalWeakTable<ModelPart, CapsulePieces> capsules = new();
 
     public ShapeMeshes()
     {
@@ -35,16 +33,36 @@ internal sealed unsafe class ShapeMeshes : IDisposable
     /// <summary>Adds what draws part, placed relative to anchor (a world matrix).</summary>
     public void Expand(ModelPart part, in Matrix4x4 anchor, Raylib_cs.Color color, float emission, List<MeshDraw> into)
     {
-        if (part.Kind != PrimitiveKind.Capsule)
+        var world = part.LocalMatrix * anchor;
+        if (part.Kind == PrimitiveKind.Capsule)
         {
-            into.Add(new MeshDraw(part.Kind, part.LocalMatrix * anchor, color, emission));
+            AddCapsule(world, color, emission, into);
+        }
+        else
+        {
+            into.Add(new MeshDraw(part.Kind, world, color, emission));
+        }
+    }
+
+    /// <summary>
+    /// The capsule fills its unit box as drawn in the world: caps as wide as its narrower side,
+    /// the body between them. Measured on the world matrix, so any scale above it keeps the caps round.
+    /// </summary>
+    private static void AddCapsule(in Matrix4x4 world, Raylib_cs.Color color, float emission, List<MeshDraw> into)
+    {
+        var height = new Vector3(world.M21, world.M22, world.M23).Length();
+        var width = MathF.Min(new Vector3(world.M11, world.M12, world.M13).Length(), new Vector3(world.M31, world.M32, world.M33).Length());
+        if (height <= width || height == 0f)
+        {
+            into.Add(new MeshDraw(PrimitiveKind.Sphere, world, color, emission));
             return;
         }
-        var pieces = capsules.GetValue(part, CapsulePieces.Of);
-        for (var i = 0; i < pieces.Kinds.Length; i++)
-        {
-            into.Add(new MeshDraw(pieces.Kinds[i], pieces.Locals[i] * anchor, color, emission));
-        }
+        var cap = width / height;
+        var reach = (1f - cap) / 2f;
+        var capScale = Matrix4x4.CreateScale(1f, cap, 1f);
+        into.Add(new MeshDraw(PrimitiveKind.Cylinder, Matrix4x4.CreateScale(1f, 1f - cap, 1f) * world, color, emission));
+        into.Add(new MeshDraw(PrimitiveKind.Sphere, capScale * Matrix4x4.CreateTranslation(0f, reach, 0f) * world, color, emission));
+        into.Add(new MeshDraw(PrimitiveKind.Sphere, capScale * Matrix4x4.CreateTranslation(0f, -reach, 0f) * world, color, emission));
     }
 
     public void Dispose()
@@ -86,44 +104,5 @@ internal sealed unsafe class ShapeMeshes : IDisposable
             fit *= Matrix4x4.CreateRotationZ(MathF.PI / 2f);
         }
         return fit;
-    }
-
-    private sealed class CapsulePieces
-    {
-        private CapsulePieces(PrimitiveKind[] kinds, Matrix4x4[] locals)
-        {
-            Kinds = kinds;
-            Locals = locals;
-        }
-
-        public PrimitiveKind[] Kinds { get; }
-        public Matrix4x4[] Locals { get; }
-
-        /// <summary>The part's box is the capsule's: caps as wide as the narrower side, the body between them.</summary>
-        public static CapsulePieces Of(ModelPart part)
-        {
-            var s = part.Scale;
-            if (s.X == 0f || s.Y == 0f || s.Z == 0f)
-            {
-                return new CapsulePieces(Array.Empty<PrimitiveKind>(), Array.Empty<Matrix4x4>());
-            }
-            var radius = MathF.Min(s.X, s.Z) / 2f;
-            if (s.Y <= 2f * radius)
-            {
-                return new CapsulePieces(new[] { PrimitiveKind.Sphere }, new[] { part.LocalMatrix });
-            }
-            // The part's turn and position without its scale.
-            var placement = Matrix4x4.CreateScale(1f / s.X, 1f / s.Y, 1f / s.Z) * part.LocalMatrix;
-            var cap = Matrix4x4.CreateScale(s.X, 2f * radius, s.Z);
-            var reach = s.Y / 2f - radius;
-            return new CapsulePieces(
-                new[] { PrimitiveKind.Cylinder, PrimitiveKind.Sphere, PrimitiveKind.Sphere },
-                new[]
-                {
-                    Matrix4x4.CreateScale(s.X, s.Y - 2f * radius, s.Z) * placement,
-                    cap * Matrix4x4.CreateTranslation(0f, reach, 0f) * placement,
-                    cap * Matrix4x4.CreateTranslation(0f, -reach, 0f) * placement,
-                });
-        }
     }
 }

@@ -30,6 +30,10 @@ public static class Program
         report.Add("simulated_seconds", Math.Round(frames * (double)options.Dt, 3));
         report.Add("frames", frames);
         report.Add("wall_ms", Math.Round(watch.Elapsed.TotalMilliseconds, 1));
+        foreach (var (name, value) in shop.EconomyReport().ToList())
+        {
+            report.Add(name, value?.DeepClone());
+        }
         Console.WriteLine(report.ToJson());
         return 0;
     }

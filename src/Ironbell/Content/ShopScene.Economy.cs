@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Ironbell.Platform;
 
 namespace Ironbell;
@@ -52,6 +53,17 @@ public sealed partial class ShopScene
         Ads.shop = Shop;
         Ads.fb = Analytics;
     }
+
+    /// <summary>The economy's part of the headless report: balances, the stats, the shop income and every item.</summary>
+    public JsonObject EconomyReport() => new()
+    {
+        ["money"] = ReportValues.BFloatJson(Data.PlayerMoney),
+        ["reputation"] = ReportValues.BFloatJson(Data.Reputation),
+        ["diamonds"] = ReportValues.BFloatJson(Data.Diamond),
+        ["stats"] = ReportValues.Stats(),
+        ["income"] = ReportValues.BFloatJson(Shop.Income),
+        ["items"] = ReportValues.Items(Data.items),
+    };
 
     private void LoadEconomyContent()
     {
