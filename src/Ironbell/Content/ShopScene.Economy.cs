@@ -49,7 +49,9 @@ public sealed partial class ShopScene
     partial void WireEconomy()
     {
         Player.shop = Shop;
+        Player.manager = Manager;
         StartManager.shop = Shop;
+        Ads.manager = Manager;
         Ads.shop = Shop;
         Ads.fb = Analytics;
     }

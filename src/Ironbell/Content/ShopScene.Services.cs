@@ -12,8 +12,9 @@ public sealed partial class ShopScene
     public LocalAnalytics AnalyticsSink { get; private set; } = null!;
     public Cameramove Cameramove { get; private set; } = null!;
 
-    // The advert and analytics components stand with the economy's systems; here they get their
-    // SDKs, their offer buttons and the references the economy does not set.
+    // The advert and analytics components stand with the economy's systems, which also wire
+    // their references to the shop, the customer flow and the records; here they get their SDKs
+    // and their offer buttons.
     partial void CreateServices()
     {
         AdsService = new LocalAdsService(Scene, AdSettings.FromEnvironment(Scene.Log), Options.Seed);
@@ -27,10 +28,6 @@ public sealed partial class ShopScene
 
     partial void WireServices()
     {
-        Ads.manager = Manager;
-        Ads.shop = Shop;
-        Ads.fb = Analytics;
-        Analytics.data = Data;
         Ads.buttonGoldReward!.GetComponent<Button>()!.onClick.AddListener(Shop.OpenADGoldUI, Shop);
     }
 
@@ -58,7 +55,8 @@ public sealed partial class ShopScene
         Cameramove = CameraObject.AddComponent<Cameramove>();
         Cameramove.CentralPoint = reach;
         Cameramove.maxDist = CameraReach;
-        Cameramove.fw = Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z));
+        // The vertical mouse axis grows upward; stepping back as it grows keeps the shop under the pointer.
+        Cameramove.fw = -Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z));
         Cameramove.YPos = start.Y;
     }
 }

@@ -12,5 +12,17 @@ internal static class Game
         return shop;
     }
 
+    /// <summary>A started game with one panel opened and a frame run, so the panel's rows have had their first frame.</summary>
+    public static ShopScene WithPanel(string button, int seed = 1)
+    {
+        var shop = Started(seed);
+        if (!shop.Scene.Ui.Press(button))
+        {
+            throw new InvalidOperationException($"No button '{button}' to press.");
+        }
+        shop.Scene.Tick(Frame);
+        return shop;
+    }
+
     public static int Count(this ShopScene shop, string logLine) => shop.Scene.Log.Lines.Count(l => l.Text == logLine);
 }

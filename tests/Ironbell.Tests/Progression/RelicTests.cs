@@ -5,7 +5,7 @@ public class RelicTests
     [Fact]
     public void A_purchase_is_capped_at_the_maximum_while_the_row_shows_the_full_count()
     {
-        var shop = Game.Started();
+        var shop = Game.WithPanel("OpenRelics");
         var relic = shop.Data.relic[0];
         var row = shop.RelicRows[0];
         relic.level = 8;
@@ -26,7 +26,7 @@ public class RelicTests
     [Fact]
     public void A_relic_restored_at_its_maximum_without_IsMax_is_closed_by_its_first_free_press()
     {
-        var shop = Game.Started();
+        var shop = Game.WithPanel("OpenRelics");
         var relic = shop.Data.relic[1];
         var row = shop.RelicRows[1];
         relic.level = relic.Max_level;
@@ -49,7 +49,7 @@ public class RelicTests
     [Fact]
     public void A_relic_level_shows_its_art_and_replaces_the_shop_value()
     {
-        var shop = Game.Started();
+        var shop = Game.WithPanel("OpenRelics");
         var row = shop.RelicRows[2];
         var relic = shop.Data.relic[2];
         Assert.False(row.ArtObj!.activeSelf);
@@ -68,7 +68,7 @@ public class RelicTests
     [InlineData(Effect.gold_mult, "")]
     public void Only_the_gold_chance_row_shows_a_percent_sign(Effect effect, string suffix)
     {
-        var shop = Game.Started();
+        var shop = Game.WithPanel("OpenRelics");
         var row = shop.RelicRows[0];
         row.effect = effect;
         row.TextUpdate();

@@ -7,7 +7,7 @@ public class ShopUpgradesTests
     [Fact]
     public void A_purchase_is_capped_at_the_maximum_while_the_price_label_shows_the_full_count()
     {
-        var shop = Game.Started();
+        var shop = Game.WithPanel("OpenUpgrades");
         var row = shop.ShopUpgradeRows[1];
         row.level = 8;
         row.level_Max = 10;
@@ -30,7 +30,7 @@ public class ShopUpgradesTests
     [InlineData(false, 5f, 1f, 3, 8f)]
     public void Levels_change_the_value_and_push_it_into_the_stat(bool isMult, float value, float change, int count, float expected)
     {
-        var shop = Game.Started();
+        var shop = Game.WithPanel("OpenUpgrades");
         var row = shop.ShopUpgradeRows.First(r => r.effect == Effect.customer_speedMove);
         row.isMult = isMult;
         row.value = value;
@@ -43,7 +43,7 @@ public class ShopUpgradesTests
     [Fact]
     public void Exact_money_buys_and_a_short_purse_changes_nothing()
     {
-        var shop = Game.Started();
+        var shop = Game.WithPanel("OpenUpgrades");
         var row = shop.ShopUpgradeRows[0];
         var price = Upgrades.CostMultV2(row.basecost, M(row), 1);
         shop.Player.AddMoney(price - shop.Data.PlayerMoney - 1);
@@ -60,7 +60,7 @@ public class ShopUpgradesTests
     [Fact]
     public void A_loaded_row_shows_its_level_with_one_decimal()
     {
-        var row = Game.Started().ShopUpgradeRows[2];
+        var row = Game.WithPanel("OpenUpgrades").ShopUpgradeRows[2];
         row.level = 3;
         row.Load();
         Assert.Equal(3.ToString("F1"), row.levelUI!.text);
@@ -69,7 +69,7 @@ public class ShopUpgradesTests
     [Fact]
     public void Under_a_speed_up_the_value_label_adds_the_value_customers_feel()
     {
-        var shop = Game.Started();
+        var shop = Game.WithPanel("OpenUpgrades");
         var move = shop.ShopUpgradeRows.First(r => r.effect == Effect.customer_speedMove);
         var spawn = shop.ShopUpgradeRows.First(r => r.effect == Effect.customer_speedSpawn);
         var capacity = shop.ShopUpgradeRows[3];
@@ -85,7 +85,7 @@ public class ShopUpgradesTests
     [Fact]
     public void Reincarnate_returns_a_row_to_its_first_level()
     {
-        var shop = Game.Started();
+        var shop = Game.WithPanel("OpenUpgrades");
         var row = shop.ShopUpgradeRows[3];
         row.Upgrade(4);
         row.isMax = true;

@@ -70,11 +70,12 @@ public class ADmobManagerTests
             TickUntil(() => Count(interstitialOutcome) == 1 && Count(rewardedOutcome) == 1);
         }
 
+        /// <summary>Presses the settings panel's button, which counts toward the interstitial like every panel button.</summary>
         public void Press(int times)
         {
             for (var i = 0; i < times; i++)
             {
-                Ads.OpenMenu();
+                Assert.True(Scene.Ui.Press("OpenSettings"));
             }
         }
 

@@ -76,7 +76,7 @@ public class CatalogueTests
     [Fact]
     public void The_multiplier_button_cycles_and_labels_itself()
     {
-        var shop = Game.Started();
+        var shop = Game.WithPanel("OpenRecipe");
         var seen = new List<string>();
         var fired = 0;
         Upgrades.OnChange_CountBuy.AddListener(() => fired++);

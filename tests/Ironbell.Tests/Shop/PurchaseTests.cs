@@ -37,7 +37,7 @@ public class PurchaseTests
 
     [Theory]
     [MemberData(nameof(Pools))]
-    public void A_customer_takes_at_most_two_weapons_and_one_of_each_other_kind_but_rings(TypeItem[] pool, int fewest, int most)
+    public void A_customer_takes_at_most_two_weapons_one_of_each_other_kind_and_rings_until_both_hands_are_full(TypeItem[] pool, int fewest, int most)
     {
         var draws = Draws(WithKinds(pool), 200);
         Assert.All(draws, d =>
@@ -46,7 +46,7 @@ public class PurchaseTests
             Assert.True(d.Count(k => k == TypeItem.weapon) <= 2);
             Assert.All(d.Where(k => k is not (TypeItem.weapon or TypeItem.ring)).GroupBy(k => k), g => Assert.Single(g));
             var secondWeapon = d.Select((k, i) => (k, i)).Where(x => x.k == TypeItem.weapon).Skip(1).Select(x => x.i).FirstOrDefault(-1);
-            Assert.True(secondWeapon < 0 || d.Skip(secondWeapon + 1).All(k => k != TypeItem.ring));
+            Assert.True(secondWeapon < 0 || d.Skip(secondWeapon + 1).Count(k => k == TypeItem.ring) <= 1);
         });
         Assert.Equal(most > fewest, draws.Select(d => d.Count).Distinct().Count() > 1);
     }

@@ -201,6 +201,29 @@ public class CameramoveTests
         Assert.InRange(GroundAtViewCentre(camera).Length(), 29.9f, 30.01f);
     }
 
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(0f, 1f)]
+    [InlineData(-1f, -1f)]
+    public void In_the_shop_scene_a_mouse_drag_carries_the_shop_with_the_pointer(float ax, float ay)
+    {
+        var shop = ShopScene.Build(new ShopSceneOptions { Seed = 1 });
+        var input = shop.Scene.Input;
+        input.MousePosition = OpenGround(shop.Scene);
+        shop.Scene.Tick(1f / 60f);
+        var before = shop.Camera.WorldToScreen(Vector3.Zero, shop.Scene.Screen);
+
+        input.SetMouseButton(0, true);
+        input.SetAxis(InputState.MouseX, ax * 0.1f);
+        input.SetAxis(InputState.MouseY, ay * 0.1f);
+        shop.Scene.Tick(1f / 60f);
+
+        // Window pixels grow downward, the vertical axis upward.
+        var moved = shop.Camera.WorldToScreen(Vector3.Zero, shop.Scene.Screen) - before;
+        Assert.Equal(MathF.Sign(ax), MathF.Sign(MathF.Round(moved.X, 3)));
+        Assert.Equal(MathF.Sign(ay), -MathF.Sign(MathF.Round(moved.Y, 3)));
+    }
+
     private static Vector2 OpenGround(Scene scene)
     {
         var screen = scene.Screen;
