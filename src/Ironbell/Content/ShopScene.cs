@@ -131,5 +131,18 @@ public sealed partial class ShopScene
     {
         var label = UiFactory.Label(CanvasObject, "Title", "Ironbell Outfitters", UiTheme.TitleSize, UiTheme.Gold, TextAlign.Center);
         label.Anchored(0.5f, 0f, -400f, 20f, 800f, 60f);
+        BuildNumberStylesLabel();
+    }
+
+    /// <summary>One big amount in the three display styles, so every glyph they use is seen drawn.</summary>
+    private void BuildNumberStylesLabel()
+    {
+        var amount = new BFloat(9.87654, 14);
+        var text = string.Join("   ·   ",
+            amount.ToString(BFloatStringFormat.Scientific),
+            amount.ToString(BFloatStringFormat.UseLetters),
+            amount.ToString(BFloatStringFormat.ChineseAndLetters));
+        var label = UiFactory.Label(CanvasObject, "Number Styles", text, UiTheme.BodySize, UiTheme.Text, TextAlign.Center);
+        label.Anchored(0.5f, 0f, -400f, 80f, 800f, 44f);
     }
 }

@@ -1,0 +1,102 @@
+using Ironbell.Platform;
+using static Raylib_cs.Raylib;
+
+namespace Ironbell.Desktop;
+
+/// <summary>
+/// Plays what the scene asked for: the frame's one-shots, and the music of every shown source
+/// that loops and plays, at the source's volume. Without an audio device it only drains the requests.
+/// </summary>
+internal sealed class AudioPlayer : IDisposable
+{
+    private readonly bool ready;
+    private readonly Dictionary<AudioClip, SoundVoices> sounds = new();
+    private readonly Dictionary<AudioSource, MusicStream> music = new();
+    private readonly HashSet<AudioSource> playing = new();
+
+    public AudioPlayer()
+    {
+        InitAudioDevice();
+        ready = IsAudioDeviceReady();
+        if (!ready)
+        {
+            Console.Error.WriteLine("No audio device; the game runs silent.");
+            return;
+        }
+        SetAudioStreamBufferSizeDefault(MusicStream.ChunkFrames);
+    }
+
+    public void Update(Scene scene)
+    {
+        var shots = scene.Audio.TakePending();
+        if (!ready)
+        {
+            return;
+        }
+        foreach (var shot in shots)
+        {
+            if (shot.Clip.Samples.Length > 0)
+            {
+                VoicesOf(shot.Clip).Play(shot.Volume);
+            }
+        }
+        UpdateMusic(scene);
+    }
+
+    public void Dispose()
+    {
+        if (!ready)
+        {
+            return;
+        }
+        foreach (var stream in music.Values)
+        {
+            stream.Dispose();
+        }
+        foreach (var voices in sounds.Values)
+        {
+            voices.Dispose();
+        }
+        CloseAudioDevice();
+    }
+
+    private SoundVoices VoicesOf(AudioClip clip)
+    {
+        if (!sounds.TryGetValue(clip, out var voices))
+        {
+            voices = new SoundVoices(clip);
+            sounds[clip] = voices;
+        }
+        return voices;
+    }
+
+    private void UpdateMusic(Scene scene)
+    {
+        playing.Clear();
+        foreach (var source in scene.FindAll<AudioSource>())
+        {
+            if (source is { loop: true, IsPlaying: true, clip.Samples.Length: > 0 } && source.Owner.ActiveInHierarchy)
+            {
+                playing.Add(source);
+                StreamOf(source).Update(source.volume);
+            }
+        }
+        foreach (var source in music.Keys.Where(s => !playing.Contains(s)).ToList())
+        {
+            music.Remove(source, out var stopped);
+            stopped!.Dispose();
+        }
+    }
+
+    private MusicStream StreamOf(AudioSource source)
+    {
+        if (music.TryGetValue(source, out var stream) && stream.Clip == source.clip)
+        {
+            return stream;
+        }
+        stream?.Dispose();
+        stream = new MusicStream(source.clip!);
+        music[source] = stream;
+        return stream;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Globalization;
+
+namespace Ironbell.Desktop;
+
+/// <summary>The desktop program's command line.</summary>
+public sealed class DesktopOptions
+{
+    public const string Usage =
+        "usage: Ironbell.Desktop [--save-dir DIR] [--size WxH] [--frames N] [--screenshot FILE] [--seed N]\n" +
+        "                        [--press NAME]... [--warp SECONDS]";
+
+    public string? SaveDir { get; private set; }
+    public int Width { get; private set; } = 1280;
+    public int Height { get; private set; } = 720;
+
+    /// <summary>Quit after this many frames; null runs until the window closes.</summary>
+    public int? Frames { get; private set; }
+
+    public string? Screenshot { get; private set; }
+    public int? Seed { get; private set; }
+
+    /// <summary>Buttons or toggles pressed by name on the first frame, in order.</summary>
+    public List<string> Presses { get; } = new();
+
+    /// <summary>Simulated seconds run before the first drawn frame.</summary>
+    public double Warp { get; private set; }
+
+    public bool ShowHelp { get; private set; }
+
+    public static DesktopOptions Parse(string[] args)
+    {
+        var o = new DesktopOptions();
+        for (var i = 0; i < args.Length; i++)
+        {
+            string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value.");
+            switch (args[i])
+            {
+                case "--save-dir":
+                    o.SaveDir = Next();
+                    break;
+                case "--size":
+                    (o.Width, o.Height) = Size(Next());
+                    break;
+                case "--frames":
+                    o.Frames = PositiveInt(Next(), "--frames");
+                    break;
+                case "--screenshot":
+                    o.Screenshot = Next();
+                    break;
+                case "--seed":
+                    o.Seed = int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)
+                        ? seed
+                        : throw new ArgumentException("--seed takes a whole number.");
+                    break;
+                case "--press":
+                    o.Presses.Add(Next());
+                    break;
+                case "--warp":
+                    o.Warp = double.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 && double.IsFinite(s)
+                        ? s
+                        : throw new ArgumentException("--warp takes a number of seconds, 0 or more.");
+                    break;
+                case "-h" or "--help":
+                    o.ShowHelp = true;
+                    break;
+                default:
+                    throw new ArgumentException($"Unknown option '{args[i]}'.");
+            }
+        }
+        return o;
+    }
+
+    private static (int, int) Size(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w >= 320 && h >= 240)
+        {
+            return (w, h);
+        }
+        throw new ArgumentException("--size takes WIDTHxHEIGHT, at least 320x240.");
+    }
+
+    private static int PositiveInt(string text, string option) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v > 0
+            ? v
+            : throw new ArgumentException($"{option} takes a whole number above 0.");
+}

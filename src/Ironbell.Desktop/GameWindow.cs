@@ -1,0 +1,164 @@
+using Ironbell.Platform;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Ironbell.Desktop;
+
+/// <summary>
+/// The window and its frame: input into the scene, one tick, sound, then the world, the
+/// world-floating widgets and the interface on top.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    public const string Title = "Ironbell Outfitters";
+
+    // A stalled frame (a dragged window, a breakpoint) must not become one huge step of the game.
+    private const float MaxFrameTime = 0.25f;
+
+    private readonly DesktopOptions options;
+    private readonly ShopScene shop;
+    private readonly SceneRenderer renderer;
+    private readonly UiFont font;
+    private readonly IconCache icons = new();
+    private readonly UiRenderer ui;
+    private readonly AudioPlayer audio;
+    private readonly FrameCounter counter = new();
+    private bool screenshotTaken;
+
+    public GameWindow(DesktopOptions options, ShopScene shop)
+    {
+        this.options = options;
+        this.shop = shop;
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        InitWindow(options.Width, options.Height, Title);
+        SetWindowMinSize(640, 360);
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(60);
+        renderer = new SceneRenderer();
+        font = FontLoader.Load();
+        ui = new UiRenderer(font, icons);
+        audio = new AudioPlayer();
+    }
+
+    private Scene Scene => shop.Scene;
+
+    /// <summary>Runs frames until the window closes or the frame count is reached; false when the screenshot failed.</summary>
+    public bool Run()
+    {
+        UpdateScreen();
+        if (options.Warp > 0)
+        {
+            shop.Run(options.Warp, 1f / 60f);
+            // A fast-forward is silent: its sounds would all play at once.
+            Scene.Audio.TakePending();
+        }
+        var ok = true;
+        counter.Start();
+        while (!WindowShouldClose())
+        {
+            var last = counter.Frames + 1 == options.Frames;
+            ok &= Frame(last && options.Screenshot is not null);
+            counter.Count();
+            if (last)
+            {
+                break;
+            }
+        }
+        if (options.Screenshot is not null && !screenshotTaken)
+        {
+            ok &= Draw(capture: true);
+        }
+        return ok;
+    }
+
+    public string FrameReport() => counter.Report();
+
+    public void Dispose()
+    {
+        audio.Dispose();
+        icons.Dispose();
+        font.Dispose();
+        renderer.Dispose();
+        CloseWindow();
+    }
+
+    private bool Frame(bool capture)
+    {
+        if (IsKeyPressed(KeyboardKey.F11))
+        {
+            ToggleBorderlessWindowed();
+        }
+        ApplyResolutionRequest();
+        UpdateScreen();
+        InputFeeder.Feed(Scene.Input, Scene.Screen.Height);
+        Scene.Tick(MathF.Min(GetFrameTime(), MaxFrameTime));
+        if (counter.Frames == 0)
+        {
+            PressRequestedButtons();
+        }
+        audio.Update(Scene);
+        return Draw(capture);
+    }
+
+    private bool Draw(bool capture)
+    {
+        icons.RenderWanted(renderer);
+        var hovered = UiRenderer.ButtonOf(Scene.Ui.HitTest(GetMousePosition()));
+        var pressed = IsMouseButtonDown(MouseButton.Left);
+        BeginDrawing();
+        var camera = Scene.MainCamera;
+        ClearBackground(camera is null ? Raylib_cs.Color.Black : RayColor.From(camera.background));
+        if (camera is not null)
+        {
+            renderer.Draw(Scene, camera, Scene.Screen.Width / (float)Scene.Screen.Height);
+        }
+        ui.Draw(Scene.Ui.LayoutWorld(), Scene.Screen, hovered, pressed);
+        ui.Draw(Scene.Ui.Layout(), Scene.Screen, hovered, pressed);
+        var ok = true;
+        if (capture)
+        {
+            ok = Screenshot.Save(options.Screenshot!);
+            screenshotTaken = true;
+        }
+        EndDrawing();
+        return ok;
+    }
+
+    private void PressRequestedButtons()
+    {
+        foreach (var name in options.Presses)
+        {
+            if (!Scene.Ui.Press(name))
+            {
+                Console.Error.WriteLine($"--press {name}: no shown, interactable button or toggle of that name.");
+            }
+        }
+    }
+
+    private void UpdateScreen()
+    {
+        Scene.Screen.Width = Math.Max(1, GetScreenWidth());
+        Scene.Screen.Height = Math.Max(1, GetScreenHeight());
+        Scene.Screen.FullScreen = IsWindowState(ConfigFlags.BorderlessWindowMode) || IsWindowFullscreen();
+    }
+
+    /// <summary>Carries out the game's own resolution request.</summary>
+    private void ApplyResolutionRequest()
+    {
+        if (Scene.Screen.PendingResolution is not { } wanted)
+        {
+            return;
+        }
+        Scene.Screen.ClearPendingResolution();
+        var full = IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (wanted.FullScreen != full)
+        {
+            ToggleBorderlessWindowed();
+        }
+        if (!wanted.FullScreen)
+        {
+            SetWindowSize(wanted.Width, wanted.Height);
+        }
+    }
+}

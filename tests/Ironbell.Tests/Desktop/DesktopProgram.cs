@@ -1,0 +1,89 @@
+using System.Diagnostics;
+
+namespace Ironbell.Tests.Desktop;
+
+/// <summary>Runs the built desktop program as a player's machine would, under a virtual screen where there is no real one.</summary>
+internal static class DesktopProgram
+{
+    private const string VirtualScreen = "-screen 0 1280x720x24";
+
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    /// <summary>Why a window cannot be opened here, or null when it can.</summary>
+    public static string? WhyNoWindow()
+    {
+        if (!OperatingSystem.IsLinux() || HasDisplay() || OnPath("xvfb-run") is not null)
+        {
+            return null;
+        }
+        return "no display (DISPLAY or WAYLAND_DISPLAY) and no xvfb-run to make one";
+    }
+
+    /// <summary>Starts the program with args; with a window it runs under xvfb-run when there is no display.</summary>
+    public static Result Run(TimeSpan timeout, bool needsWindow, params string[] args)
+    {
+        var dotnet = DotnetHost();
+        var info = needsWindow && OperatingSystem.IsLinux() && !HasDisplay()
+            ? Start("xvfb-run", new[] { "-a", "-s", VirtualScreen, dotnet, ProgramDll() }.Concat(args))
+            : Start(dotnet, new[] { ProgramDll() }.Concat(args));
+        using var process = Process.Start(info) ?? throw new InvalidOperationException("The desktop program did not start.");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The desktop program ran longer than {timeout.TotalSeconds} s.");
+        }
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    private static ProcessStartInfo Start(string program, IEnumerable<string> args)
+    {
+        var info = new ProcessStartInfo(program)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+        return info;
+    }
+
+    /// <summary>The desktop program built beside these tests: same configuration and framework, under src/.</summary>
+    private static string ProgramDll()
+    {
+        var frameworkDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var configuration = frameworkDir.Parent!.Name;
+        var root = frameworkDir;
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Ironbell.sln")))
+        {
+            root = root.Parent;
+        }
+        if (root is null)
+        {
+            throw new InvalidOperationException($"No Ironbell.sln above {AppContext.BaseDirectory}.");
+        }
+        var dll = Path.Combine(root.FullName, "src", "Ironbell.Desktop", "bin", configuration, frameworkDir.Name, "Ironbell.Desktop.dll");
+        return File.Exists(dll) ? dll : throw new FileNotFoundException("The desktop program is not built.", dll);
+    }
+
+    /// <summary>The dotnet host running these tests, else the one on the path.</summary>
+    private static string DotnetHost()
+    {
+        var self = Environment.ProcessPath;
+        return self is not null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
+    }
+
+    private static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    private static string? OnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(dir => Path.Combine(dir, program))
+            .FirstOrDefault(File.Exists);
+}
