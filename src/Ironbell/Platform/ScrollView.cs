@@ -8,7 +8,8 @@ public sealed class ScrollView : Widget
 {
     public float scrollOffset;
     public float contentHeight;
-    public float wheelStep = 120f;
+    /// <summary>Reference pixels per unit of the wheel axis; a notch of the wheel is 0.1, so 120 px.</summary>
+    public float wheelStep = 1200f;
 
     public SceneObject? content;
 
