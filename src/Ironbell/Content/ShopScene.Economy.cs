@@ -85,7 +85,7 @@ public sealed partial class ShopScene
             id_relic = id,
             name = record.name,
             description = record.description,
-            icon = ModelLibrary.SpriteOf(model),
+            icon = ModelLibrary.SpritePrefix + model.Name,
             Max_level = record.Max_level,
             basic_cost = record.cost,
             cost = record.cost,
