@@ -7,7 +7,7 @@ public static class GoldPanelView
 {
     public static SceneObject Build(SceneObject canvas, Shop shop, ADmobManager ads)
     {
-        var panel = UiFactory.Panel(canvas, "Gold Panel", UiTheme.PanelBack).Anchored(0.5f, 0.5f, -330, -200, 660, 380);
+        var panel = UiFactory.Panel(canvas, "Gold Panel", UiTheme.PanelBack).Anchored(0f, 0.5f, 360, -190, 660, 380);
         UiFactory.Label(panel.Owner, "Title", "Free gold", UiTheme.TitleSize, UiTheme.Gold).At(24, 12, 500, 56);
         UiFactory.Label(panel.Owner, "Text", "Watch a short advert and the guild pays you:", UiTheme.SmallSize, UiTheme.Text).At(24, 80, 612, 34);
         shop.UIGold_reward = UiFactory.Label(panel.Owner, "Reward", "0", 56f, UiTheme.Gold, TextAlign.Center).At(24, 124, 612, 70);
