@@ -6,6 +6,9 @@ namespace Ironbell;
 /// <summary>The customer's looks and what it wears after its purchase.</summary>
 public sealed partial class Customer
 {
+    /// <summary>A weapon's blade (up in its model) leans forward out of the fist.</summary>
+    private static readonly Quaternion WeaponGrip = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 70f * MathF.PI / 180f);
+
     public void SetGoldCustomer(bool _isgold)
     {
         IsGold = _isgold;
@@ -61,7 +64,7 @@ public sealed partial class Customer
             return;
         }
         var hand = w ? lefthand : righthand;
-        Hold(it.prefab, hand);
+        Hold(it.prefab, hand, WeaponGrip);
         if (w)
         {
             lefthand.LocalScale = new Vector3(-1f, 1f, 1f);
@@ -81,7 +84,7 @@ public sealed partial class Customer
     {
         if (it.prefab is not null)
         {
-            Hold(it.prefab, wing_pivot);
+            Hold(it.prefab, wing_pivot, Quaternion.Identity);
         }
     }
 
@@ -115,11 +118,14 @@ public sealed partial class Customer
         }
     }
 
-    private void Hold(Template model, SceneObject at)
+    // Held things are turned relative to their holder, not the world: a customer is posed in
+    // an idle gesture when it takes its purchase, and a world-aligned sword would keep that
+    // gesture's twist for the rest of its walk.
+    private void Hold(Template model, SceneObject at, Quaternion turn)
     {
         var obj = Scene.Instantiate(model);
         obj.SetParent(at, true);
         obj.LocalPosition = Vector3.Zero;
-        obj.Rotation = Quaternion.Identity;
+        obj.LocalRotation = turn;
     }
 }

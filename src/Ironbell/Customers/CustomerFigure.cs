@@ -10,8 +10,8 @@ namespace Ironbell;
 /// </summary>
 public static class CustomerFigure
 {
-    private static readonly FigureClip Walk = new WalkClip();
-    private static readonly FigureClip Run = new RunClip();
+    private static readonly FigureClip Walk = GaitClip.Walk();
+    private static readonly FigureClip Run = GaitClip.Run();
     private static readonly FigureClip Ride = new RideClip();
     private static readonly Vector3 CrownSeat = new(0f, 0.23f, -0.01f);
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ironbell.Platform;
 
 namespace Ironbell;
 
@@ -15,13 +14,7 @@ public sealed class RouteLayout
     public float[] rotateToShop = new float[3];
     public List<CrystalRecord> crystals = new();
 
-    public static RouteLayout Load()
-    {
-        using var stream = typeof(RouteLayout).Assembly.GetManifestResourceStream("Ironbell.Content.route.json")
-            ?? throw new InvalidOperationException("The route is not embedded.");
-        using var reader = new StreamReader(stream);
-        return JsonRecords.Deserialize<RouteLayout>(reader.ReadToEnd());
-    }
+    public static RouteLayout Load() => ContentFiles.Read<RouteLayout>("route.json");
 
     public static Vector3 Point(float[] xyz) => new(xyz[0], xyz[1], xyz[2]);
 }

@@ -96,12 +96,18 @@ public class ManagerFlowTests
     {
         var s = new CustomerScene();
         Upgrades.Customer_gold_spawn = 5f;
-        Upgrades.Customer_max = 100000;
-        Upgrades.Customer_speed_spawn = 0.001f;
 
-        s.Run(2000 * CustomerScene.Dt);
+        for (var i = 1; i <= 2000; i++)
+        {
+            s.Manager.Create_Customer();
+            s.Manager.RemoveCustomer(s.Customers.Count - 1);
+            if (i % 100 == 0)
+            {
+                s.Scene.Tick(CustomerScene.Dt);
+            }
+        }
 
-        Assert.InRange(s.Manager.GoldCount / (double)s.Manager.SpawnedCount, 0.025, 0.06);
+        Assert.InRange(s.Manager.GoldCount / 2000.0, 0.025, 0.06);
     }
 
     [Fact]
