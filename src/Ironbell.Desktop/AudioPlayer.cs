@@ -1,4 +1,5 @@
 using Ironbell.Platform;
+using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Ironbell.Desktop;
@@ -16,7 +17,10 @@ internal sealed class AudioPlayer : IDisposable
 
     public AudioPlayer()
     {
+        // Raylib's own warning would repeat the one line below.
+        SetTraceLogLevel(TraceLogLevel.Error);
         InitAudioDevice();
+        SetTraceLogLevel(TraceLogLevel.Warning);
         ready = IsAudioDeviceReady();
         if (!ready)
         {

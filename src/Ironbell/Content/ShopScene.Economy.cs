@@ -85,7 +85,7 @@ public sealed partial class ShopScene
             id_relic = id,
             name = record.name,
             description = record.description,
-            icon = ModelLibrary.SpriteOf(model),
+            icon = ModelLibrary.SpritePrefix + model.Name,
             Max_level = record.Max_level,
             basic_cost = record.cost,
             cost = record.cost,
@@ -99,20 +99,21 @@ public sealed partial class ShopScene
 
     private SounManager CreateSound(SceneObject systems)
     {
+        var clips = SoundSynth.Shared;
         var obj = Scene.Create("SounManager", systems);
         var sound = obj.AddComponent<SounManager>();
         sound.sound = Scene.Create("Sound", obj).AddComponent<AudioSource>();
         var music = Scene.Create("Music", obj).AddComponent<AudioSource>();
-        music.clip = SoundSynth.Music();
+        music.clip = clips.Music;
         music.loop = true;
         music.playOnAwake = true;
         sound.music = music;
-        sound.s_click = SoundSynth.Click();
-        sound.s_buy = SoundSynth.Buy();
-        sound.s_endBuster = SoundSynth.EndBoost();
-        sound.s_reincarnation = SoundSynth.Reincarnate();
-        sound.s_speedX2 = SoundSynth.SpeedX2();
-        sound.s_upgrade = SoundSynth.Upgrade();
+        sound.s_click = clips.Click;
+        sound.s_buy = clips.Buy;
+        sound.s_endBuster = clips.EndBoost;
+        sound.s_reincarnation = clips.Reincarnate;
+        sound.s_speedX2 = clips.SpeedX2;
+        sound.s_upgrade = clips.Upgrade;
         return sound;
     }
 }

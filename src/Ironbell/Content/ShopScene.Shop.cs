@@ -8,6 +8,7 @@ public sealed partial class ShopScene
     public Shop Shop { get; private set; } = null!;
     public SceneObject ItemPanel { get; private set; } = null!;
     public SceneObject ReincarnationPanel { get; private set; } = null!;
+    public SceneObject GoldPanel { get; private set; } = null!;
 
     /// <summary>The rebirth button (shown once a run has earned over 1e9); its press belongs to the customer flow's reset.</summary>
     public Button ReincarnateButton { get; private set; } = null!;
@@ -40,6 +41,8 @@ public sealed partial class ShopScene
         Shop.UIReincarnation = ReincarnationPanel;
         Player.Reincarnate_But = ReincarnateButton;
         ShopButtonsView.Build(CanvasObject, Shop);
+        GoldPanel = GoldPanelView.Build(CanvasObject, Shop, Ads);
+        Shop.UIGold = GoldPanel;
         var coins = Scene.Create("Coins", World);
         coins.LocalPosition = new Vector3(0f, 2.4f, 3f);
         Shop.Parent_coin = coins;

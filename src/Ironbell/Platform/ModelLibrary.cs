@@ -28,7 +28,4 @@ public static class ModelLibrary
             return Recipes.TryGetValue(name, out recipe);
         }
     }
-
-    /// <summary>The sprite name that shows this recipe's icon.</summary>
-    public static string SpriteOf(ModelRecipe recipe) => SpritePrefix + recipe.Name;
 }

@@ -40,6 +40,7 @@ public static class UpgradesPanelView
         UiFactory.Label(obj, "Name", record.name, UiTheme.BodySize, UiTheme.Gold).At(18, 6, 560, 36);
         UiFactory.Label(obj, "Description", record.description, 21f, UiTheme.TextDim).At(18, 42, 570, 28);
         row.levelUI = PanelUi.Captioned(obj, "Level", "Lv", 18, 74, 40, 90, UiTheme.Text);
+        row.levelUI.text = record.level.ToString(System.Globalization.CultureInfo.CurrentCulture);
         row.valueUI = PanelUi.Captioned(obj, "Value", "Now", 150, 74, 56, 180, UiTheme.Text);
         row.value_changeUI = PanelUi.Captioned(obj, "Next Value", "Next", 390, 74, 60, 150, UiTheme.ButtonGreen.Lerp(UiTheme.Text, 0.4f));
         var (button, price) = PanelUi.BuyButton(obj, "Buy " + record.name, row.but_normal, 600, 16, 182, 80);

@@ -40,10 +40,11 @@ public static class ItemListView
         row.Fon = fon;
         var inner = UiFactory.Group(obj, "Inner", 0, 0, 0, 0);
         inner.GetComponent<Widget>()!.Place(Vector2.Zero, Vector2.One, new Vector2(6, 5), new Vector2(-6, -5));
-        row.img = UiFactory.Panel(inner, "Icon", new Color(0.95f, 0.9f, 0.8f, 0.12f), 10f).At(8, 6, 118, 118);
+        UiFactory.Panel(inner, "Icon Back", new Color(0.95f, 0.9f, 0.8f, 0.12f), 10f).At(8, 6, 118, 118);
+        row.img = UiFactory.Panel(inner, "Icon", Color.White, 0f).At(8, 6, 118, 118);
         row.nameitem = UiFactory.Label(inner, "Name", "", UiTheme.BodySize, UiTheme.Gold).At(140, 4, 380, 38);
         row.level = PanelUi.Captioned(inner, "Level", "Lv", 140, 46, 40, 90, UiTheme.Text);
-        row.sellcost = PanelUi.Captioned(inner, "Income", "Income", 270, 46, 84, 170, UiTheme.Text);
+        row.sellcost = PanelUi.Captioned(inner, "Income", "Income", 262, 46, 100, 160, UiTheme.Text);
         row.progress = UiFactory.Slider(inner, "Stage Progress").At(140, 90, 380, 18);
         row.addsellcost = UiFactory.Label(inner, "Adds", "", UiTheme.SmallSize, UiTheme.ButtonGreen.Lerp(UiTheme.Text, 0.4f), TextAlign.Center).At(540, 2, 240, 30);
         var (button, price) = PanelUi.BuyButton(inner, "Upgrade", row.but_normal, 540, 36, 240, 84);

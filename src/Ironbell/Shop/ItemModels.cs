@@ -21,7 +21,7 @@ public static class ItemModels
             description = record.description,
             typeItem = record.kind,
             model = model,
-            sprite = ModelLibrary.SpriteOf(model),
+            sprite = ModelLibrary.SpritePrefix + model.Name,
             prefab = Wearable(model),
         };
         if (record.ups is not null)

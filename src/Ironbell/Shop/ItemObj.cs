@@ -32,6 +32,13 @@ public sealed class ItemObj : Component
     public Color fon_normal = UiTheme.RowBack;
     public Color fon_closed = UiTheme.RowBack;
 
+    // PERF: every row re-renders on every onItemUpgrade of any row, so one boost change asks each
+    // row for its texts once per row; what they show is remembered and only recomputed when
+    // something they show depends on has changed.
+    private TextKey? shownText;
+    private PreviewKey? shownPreview;
+    private BFloat shownPrice;
+
     private static BFloat M => costup_;
 
     public int Id => id;
@@ -114,20 +121,30 @@ public sealed class ItemObj : Component
     public void ChangeCount()
     {
         var n = Upgrades.Count_buy;
-        var price = Upgrades.CostMultV2(item.cost, M, n);
-        var open = shop.player.HaveMoney(price);
+        var key = new PreviewKey(item.cost, item.base_cost, item.level, item.income, item.mult, item.stage, n, Upgrades.format, Upgrades.Gold_boost_on_sell, Upgrades.Boost_Money);
+        if (key != shownPreview)
+        {
+            shownPreview = key;
+            shownPrice = Upgrades.CostMultV2(item.cost, M, n);
+            var next = IncomeAt(item.level + n, FindCapBoostNext(n));
+            addsellcost.Show(item.level >= 1
+                ? "+ " + (Hundred * (next - item.income) / item.income).ToString(BFloatStringFormat.UseLetters) + "%"
+                : "+ " + next.ToString(Upgrades.format));
+            upgradecost.Show(shownPrice.ToString(Upgrades.format));
+        }
+        var open = shop.player.HaveMoney(shownPrice);
         RowLook.Apply(upgrade, Fon, open, but_normal, but_closed, fon_normal, fon_closed);
-        var next = IncomeAt(item.level + n, FindCapBoostNext(n));
-        addsellcost.Show(item.level >= 1
-            ? "+ " + (Hundred * (next - item.income) / item.income).ToString(BFloatStringFormat.UseLetters) + "%"
-            : "+ " + next.ToString(Upgrades.format));
-        upgradecost.Show(price.ToString(Upgrades.format));
     }
 
     public void ChangeText()
     {
-        level.Show(item.level.ToString(CultureInfo.CurrentCulture));
-        sellcost.Show(item.income.ToString(Upgrades.format));
+        var key = new TextKey(item.level, item.income, Upgrades.format);
+        if (key != shownText)
+        {
+            shownText = key;
+            level.Show(item.level.ToString(CultureInfo.CurrentCulture));
+            sellcost.Show(item.income.ToString(Upgrades.format));
+        }
         ChangeCount();
     }
 
@@ -211,4 +228,10 @@ public sealed class ItemObj : Component
         }
         return mult;
     }
+
+    private readonly record struct TextKey(int Level, BFloat Income, BFloatStringFormat Format);
+
+    private readonly record struct PreviewKey(
+        BFloat Cost, BFloat BaseCost, int Level, BFloat Income, BFloat Mult, int Stage, int CountBuy,
+        BFloatStringFormat Format, BFloat GoldBoost, float BoostMoney);
 }

@@ -19,7 +19,7 @@ public static class ShopButtonsView
     /// <summary>The rebirth panel; its button stays hidden until a run has earned enough.</summary>
     public static (SceneObject Panel, Button Reincarnate) BuildReincarnation(SceneObject canvas)
     {
-        var panel = UiFactory.Panel(canvas, "Reincarnation Panel", UiTheme.PanelBack).Anchored(0.5f, 0.5f, -360, -230, 720, 400);
+        var panel = UiFactory.Panel(canvas, "Reincarnation Panel", UiTheme.PanelBack).Anchored(0f, 0.5f, 336, -200, 720, 400);
         UiFactory.Label(panel.Owner, "Title", "Rebirth", UiTheme.TitleSize, UiTheme.Gold).At(24, 12, 500, 56);
         UiFactory.Label(panel.Owner, "Text", "Give up this run's gold, items and upgrades for fame.", UiTheme.SmallSize, UiTheme.Text).At(24, 84, 672, 34);
         UiFactory.Label(panel.Owner, "Text 2", "Fame and relics stay with you. Earn over 1b gold in a run to be reborn.", 22f, UiTheme.TextDim).At(24, 124, 672, 34);

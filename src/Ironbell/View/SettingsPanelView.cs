@@ -7,7 +7,7 @@ public static class SettingsPanelView
 {
     public static SceneObject Build(SceneObject canvas, SounManager sound)
     {
-        var panel = UiFactory.Panel(canvas, "Settings Panel", UiTheme.PanelBack).Anchored(0.5f, 0.5f, -300, -170, 600, 300);
+        var panel = UiFactory.Panel(canvas, "Settings Panel", UiTheme.PanelBack).Anchored(0f, 0.5f, 390, -170, 600, 300);
         UiFactory.Label(panel.Owner, "Title", "Settings", UiTheme.TitleSize, UiTheme.Gold).At(24, 12, 400, 56);
         sound.togle_sound = Switch(panel.Owner, "SoundToggle", "Sound effects", 100);
         sound.togle_sound.onValueChanged.AddListener(sound.SoundOn, sound);

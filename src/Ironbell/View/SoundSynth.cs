@@ -10,6 +10,13 @@ public static class SoundSynth
 {
     public const int SampleRate = 22050;
 
+    private static readonly Lazy<Clips> shared = new(() => new Clips(Buy(), Click(), Upgrade(), Reincarnate(), EndBoost(), SpeedX2(), Music()));
+
+    /// <summary>The game's clips, made once per process: clips are never changed, so scenes share them.</summary>
+    public static Clips Shared => shared.Value;
+
+    public sealed record Clips(AudioClip Buy, AudioClip Click, AudioClip Upgrade, AudioClip Reincarnate, AudioClip EndBoost, AudioClip SpeedX2, AudioClip Music);
+
     public static AudioClip Buy() => Clip("buy", 0.45f, t =>
         0.35f * (Bell(t, 1568f, 7f) + 0.8f * Bell(t - 0.07f, 2093f, 6f) + 0.25f * Bell(t - 0.07f, 4186f, 12f)));
 
