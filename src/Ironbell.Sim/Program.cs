@@ -34,6 +34,10 @@ public static class Program
         {
             report.Add(name, value?.DeepClone());
         }
+        report.Add("customers_spawned", shop.Manager.SpawnedCount);
+        report.Add("customers_served", shop.Manager.ServedCount);
+        report.Add("customers_alive", shop.Manager.customers.Count);
+        report.Add("gold_customers", shop.Manager.GoldCount);
         Console.WriteLine(report.ToJson());
         return 0;
     }
