@@ -108,10 +108,10 @@ public sealed partial class ShopScene
         Block("Ground", PrimitiveKind.Cube, grass, new Vector3(0, -0.5f, 0), new Vector3(160, 1, 160));
         Block("Road", PrimitiveKind.Cube, path, new Vector3(0, 0.02f, -14), new Vector3(120, 0.05f, 8));
         Block("Floor", PrimitiveKind.Cube, wood, new Vector3(0, 0.05f, 0), new Vector3(18, 0.1f, 14));
+        // The two walls that face the camera are cut low so it sees the counter and the tables inside.
         Block("Wall Back", PrimitiveKind.Cube, wall, new Vector3(0, 2.5f, 7), new Vector3(18, 5, 0.6f));
-        Block("Wall Left", PrimitiveKind.Cube, wall, new Vector3(-9, 2.5f, 0), new Vector3(0.6f, 5, 14));
+        Block("Wall Left", PrimitiveKind.Cube, wall, new Vector3(-9, 0.6f, 0), new Vector3(0.6f, 1.2f, 14));
         Block("Wall Right", PrimitiveKind.Cube, wall, new Vector3(9, 2.5f, 0), new Vector3(0.6f, 5, 14));
-        // The front wall is cut low so the camera sees the counter and the tables inside.
         Block("Wall Front Left", PrimitiveKind.Cube, wall, new Vector3(-5.5f, 0.6f, -7), new Vector3(7, 1.2f, 0.6f));
         Block("Wall Front Right", PrimitiveKind.Cube, wall, new Vector3(5.5f, 0.6f, -7), new Vector3(7, 1.2f, 0.6f));
         Block("Counter", PrimitiveKind.Cube, wood, new Vector3(0, 0.6f, 3), new Vector3(6, 1.2f, 1.4f));
