@@ -49,6 +49,8 @@ public sealed partial class Manager : Component
     /// <summary>The walking speed of a customer, multiplied in this order.</summary>
     public static float WalkSpeed => Upgrades.Customer_speed_move * ClickSpeed.Click_Boost_speed * Upgrades.Boost_Move;
 
+    public override void Awake() => AwakeBoosts();
+
     public override void Start()
     {
         startManager.M = true;
@@ -76,6 +78,7 @@ public sealed partial class Manager : Component
         {
             AdvanceSpawnTimer();
         }
+        Boost_tic();
     }
 
     private void AdvanceSpawnTimer()

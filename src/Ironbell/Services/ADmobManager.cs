@@ -34,9 +34,6 @@ public sealed class ADmobManager : Component
     /// <summary>The two ad unit ids and the interstitial keyword.</summary>
     public AdSettings settings = new();
 
-    /// <summary>Grants the boost of the boost panel (BoostBuy of the customer flow), wired in the scene.</summary>
-    public Action? grantBoost;
-
     /// <summary>Adverts put on screen since start, interstitial and rewarded.</summary>
     public int AdsShown { get; private set; }
 
@@ -139,7 +136,7 @@ public sealed class ADmobManager : Component
 
     private void OnBoostRewarded(AdvertReward reward)
     {
-        grantBoost?.Invoke();
+        manager?.BoostBuy();
         LogReward(reward);
     }
 

@@ -13,9 +13,9 @@ public sealed partial class Shop
         Upgrades.OnChange_Boost_Move.AddListener(CheckSpeedBoost, this);
     }
 
-    public void CheckSpeedBoost() => ShowBadge(Boost_AD_speed, Upgrades.Boost_Move > 1f);
+    public void CheckSpeedBoost() => ShowBadge(Boost_AD_speed, BoostAt(0), Upgrades.Boost_Move > 1f);
 
-    public void CheckMoneyBoost() => ShowBadge(Boost_AD_money, Upgrades.Boost_Money > 1f);
+    public void CheckMoneyBoost() => ShowBadge(Boost_AD_money, BoostAt(1), Upgrades.Boost_Money > 1f);
 
     /// <summary>Pays the advert gold reward.</summary>
     public void BuyGoldAD()
@@ -50,9 +50,19 @@ public sealed partial class Shop
         UIGold_reward2.Show(RewardAd.ToString(Upgrades.format));
     }
 
-    private static void ShowBadge(Image? badge, bool on)
+    /// <summary>A badge shows its boost's look for the state, at that sprite's natural size, and its first child while on.</summary>
+    internal static void ShowBadge(Image? badge, Boost? boost, bool on)
     {
-        if (badge is not null && badge.Owner.Children.Count > 0)
+        if (badge is null)
+        {
+            return;
+        }
+        if (boost is not null)
+        {
+            badge.sprite = on ? boost.Fon_on : boost.Fon_off;
+            badge.SetNativeSize();
+        }
+        if (badge.Owner.Children.Count > 0)
         {
             badge.Owner.Children[0].SetActive(on);
         }

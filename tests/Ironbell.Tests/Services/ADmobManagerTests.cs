@@ -194,7 +194,8 @@ public class ADmobManagerTests
     {
         var rig = new Rig();
         var grantThreads = new List<int>();
-        rig.Ads.grantBoost = () => grantThreads.Add(Environment.CurrentManagedThreadId);
+        // The boost advert's reward starts the speed boost, whose factor tells its listeners.
+        Upgrades.OnChange_Boost_Move.AddListener(() => grantThreads.Add(Environment.CurrentManagedThreadId));
         rig.StartAndLoad();
 
         rig.Ads.ShowAd();
