@@ -1,0 +1,57 @@
+using Ironbell.Platform;
+
+namespace Ironbell.Tests.Boosts;
+
+/// <summary>
+/// The real shop scene with quick house adverts (no load delay, a short rewarded countdown),
+/// before its first frame. The advert service reports from worker threads, so waits for it are
+/// bounded in real time; the card itself counts frame time.
+/// </summary>
+internal sealed class BoostScene
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    public BoostScene(double rewardedSeconds = 2)
+    {
+        Shop = ShopScene.Build(new ShopSceneOptions { Seed = 1 });
+        var settings = new AdSettings { LoadDelayMs = 0, RewardedSeconds = rewardedSeconds };
+        Shop.Ads.sdk = new MainThreadAds(new LocalAdsService(Shop.Scene, settings, 1), Shop.Scene.MainThread);
+        Shop.Ads.settings = settings;
+    }
+
+    public ShopScene Shop { get; }
+    public Scene Scene => Shop.Scene;
+    public ADmobManager Ads => Shop.Ads;
+
+    public IEnumerable<string> AdvertEvents =>
+        Shop.AnalyticsSink.Events.Select(e => e.Name).Where(n => n.StartsWith("AD_", StringComparison.Ordinal));
+
+    public void Press(string button) => Assert.True(Scene.Ui.Press(button), $"no shown button '{button}'");
+
+    /// <summary>Ticks frames until done holds.</summary>
+    public void TickUntil(Func<bool> done, float dt = 1f / 60f)
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the advert service never reported");
+            Scene.Tick(dt);
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Starts the game and waits for a rewarded advert to be loaded.</summary>
+    public BoostScene Loaded()
+    {
+        TickUntil(() => Ads.rewardedAd?.IsReady == true);
+        return this;
+    }
+
+    /// <summary>Brings every offer button back, as the advert timers would after five minutes.</summary>
+    public void ShowOffers()
+    {
+        Ads.timer = 300f;
+        Ads.timer2 = 150f;
+        Scene.Tick(1f / 60f);
+    }
+}
