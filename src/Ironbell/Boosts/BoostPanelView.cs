@@ -2,15 +2,18 @@ using Ironbell.Platform;
 
 namespace Ironbell;
 
-/// <summary>The boost panel in the middle of the screen: name, icon, time left with its bar, the advert button and a close button.</summary>
+/// <summary>
+/// The boost panel: name, icon, time left with its bar, the advert button and a close button.
+/// It opens in the middle left of the main panels, where the other small panels open.
+/// </summary>
 public static class BoostPanelView
 {
-    private const float Width = 720f;
+    private const float Width = 700f;
     private const float Height = 460f;
 
     public static SceneObject Build(SceneObject canvas, Shop shop)
     {
-        var panel = UiFactory.Panel(canvas, "Boost Panel", UiTheme.PanelBack).Anchored(0.5f, 0.5f, -Width / 2f, -Height / 2f, Width, Height).Owner;
+        var panel = UiFactory.Panel(canvas, "Boost Panel", UiTheme.PanelBack).Anchored(0f, 0.5f, 344f, -Height / 2f, Width, Height).Owner;
         shop.Boost_name = UiFactory.Label(panel, "Title", "", UiTheme.TitleSize, UiTheme.Gold).At(28, 16, 540, 56);
         var close = UiFactory.Button(panel, "BoostClose", "Close", UiTheme.ButtonBrown).At(Width - 148, 18, 120, 56);
         close.onClick.AddListener(shop.CloseBoostUI, shop);
