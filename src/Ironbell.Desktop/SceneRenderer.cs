@@ -7,7 +7,8 @@ namespace Ironbell.Desktop;
 
 /// <summary>
 /// Draws every shown shape of the scene through the scene camera's own matrices, so the picture
-/// matches the library's screen points. Opaque parts first, then the translucent ones.
+/// matches the library's screen points: parts out of view are skipped, the rest drawn one
+/// instanced call per mesh, opaque parts first, then the translucent ones.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -21,6 +22,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitMaterial material = new();
     private readonly List<MeshDraw> opaque = new();
     private readonly List<MeshDraw> translucent = new();
+    private readonly InstanceBatch[] batches = Enumerable.Range(0, ShapeMeshes.Count).Select(_ => new InstanceBatch()).ToArray();
+    private Matrix4x4 viewProjection;
 
     public void Draw(Scene scene, Camera camera, float aspect)
     {
@@ -69,19 +72,64 @@ internal sealed class SceneRenderer : IDisposable
 
     private void Render(Matrix4x4 view, Matrix4x4 projection)
     {
+        viewProjection = view * projection;
         Begin3D(view, projection);
         Paint(opaque);
         Paint(translucent);
         End3D();
     }
 
+    /// <summary>
+    /// Whether any of the mesh's bounding sphere (the sphere around its unit box) reaches the
+    /// screen. Customers walking the road outside the view cost nothing this way.
+    /// </summary>
+    private bool Visible(in Matrix4x4 world)
+    {
+        var radius = 0.87f * MathF.Max(
+            new Vector3(world.M11, world.M12, world.M13).Length(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+        var m = viewProjection;
+        var centre = Vector3.Transform(world.Translation, m);
+        var reachX = radius * new Vector3(m.M11, m.M21, m.M31).Length();
+        var reachY = radius * new Vector3(m.M12, m.M22, m.M32).Length();
+        return MathF.Abs(centre.X) <= 1f + reachX && MathF.Abs(centre.Y) <= 1f + reachY;
+    }
+
     private void Paint(List<MeshDraw> draws)
     {
+        if (!material.Lit)
+        {
+            PaintFlat(draws);
+            return;
+        }
+        // PERF: one instanced call per mesh; a call per part costs tens of microseconds each.
+        foreach (var batch in batches)
+        {
+            batch.Clear();
+        }
         foreach (var d in draws)
         {
-            material.SetLook(d.Color, d.Emission);
+            if (Visible(d.World))
+            {
+                batches[d.Mesh].Add(meshes.FitOf(d.Mesh) * d.World, d.Color, d.Emission);
+            }
+        }
+        for (var mesh = 0; mesh < batches.Length; mesh++)
+        {
+            if (batches[mesh].Count > 0)
+            {
+                DrawMeshInstanced(meshes.MeshOf(mesh), material.Material, batches[mesh].Transforms, batches[mesh].Count);
+            }
+        }
+    }
+
+    private void PaintFlat(List<MeshDraw> draws)
+    {
+        foreach (var d in draws.Where(d => Visible(d.World)))
+        {
+            material.SetFlatColor(d.Color);
             // System.Numerics matrices act on row vectors; Raylib reads them as acting on columns.
-            DrawMesh(meshes.MeshOf(d.Kind), material.Material, Matrix4x4.Transpose(meshes.FitOf(d.Kind) * d.World));
+            DrawMesh(meshes.MeshOf(d.Mesh), material.Material, Matrix4x4.Transpose(meshes.FitOf(d.Mesh) * d.World));
         }
     }
 
