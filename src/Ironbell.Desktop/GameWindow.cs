@@ -30,7 +30,8 @@ internal sealed class GameWindow : IDisposable
         this.options = options;
         this.shop = shop;
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // No multisampling: under a software renderer it costs a third of the frame.
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow(options.Width, options.Height, Title);
         SetWindowMinSize(640, 360);
         SetExitKey(KeyboardKey.Null);
@@ -111,7 +112,7 @@ internal sealed class GameWindow : IDisposable
         ClearBackground(camera is null ? Raylib_cs.Color.Black : RayColor.From(camera.background));
         if (camera is not null)
         {
-            renderer.Draw(Scene, camera, Scene.Screen.Width / (float)Scene.Screen.Height);
+            renderer.Draw(Scene, camera, Scene.Screen.Width, Scene.Screen.Height);
         }
         ui.Draw(Scene.Ui.LayoutWorld(), Scene.Screen, hovered, pressed);
         ui.Draw(Scene.Ui.Layout(), Scene.Screen, hovered, pressed);

@@ -15,6 +15,9 @@ internal sealed class SceneRenderer : IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
+    // Below this radius on the screen, in pixels, a round part's facets cannot be told apart.
+    private const float CoarseBelowPixels = 14f;
+
     // The library's projections put depth in [0, 1]; OpenGL clips to [-1, 1].
     private static readonly Matrix4x4 GlDepth = new(1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 2, 0, 0, 0, -1, 1);
 
@@ -22,10 +25,11 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitMaterial material = new();
     private readonly List<MeshDraw> opaque = new();
     private readonly List<MeshDraw> translucent = new();
-    private readonly InstanceBatch[] batches = Enumerable.Range(0, ShapeMeshes.Count).Select(_ => new InstanceBatch()).ToArray();
+    private readonly InstanceBatch[] batches = Enumerable.Range(0, 2 * ShapeMeshes.Count).Select(_ => new InstanceBatch()).ToArray();
     private Matrix4x4 viewProjection;
+    private float pixelsPerClipUnit;
 
-    public void Draw(Scene scene, Camera camera, float aspect)
+    public void Draw(Scene scene, Camera camera, int width, int height)
     {
         opaque.Clear();
         translucent.Clear();
@@ -36,11 +40,11 @@ internal sealed class SceneRenderer : IDisposable
                 Collect(shape);
             }
         }
-        Render(camera.ViewMatrix, camera.ProjectionMatrix(aspect));
+        Render(camera.ViewMatrix, camera.ProjectionMatrix(width / (float)height), height);
     }
 
-    /// <summary>Draws a recipe at the origin in its parts' own colours (for icons).</summary>
-    public void DrawRecipe(ModelRecipe recipe, Matrix4x4 view, Matrix4x4 projection)
+    /// <summary>Draws a recipe at the origin in its parts' own colours (for icons), into a target height pixels high.</summary>
+    public void DrawRecipe(ModelRecipe recipe, Matrix4x4 view, Matrix4x4 projection, int height)
     {
         opaque.Clear();
         translucent.Clear();
@@ -48,7 +52,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             meshes.Expand(part, Matrix4x4.Identity, RayColor.From(part.Color), 0f, part.Color.A < 1f ? translucent : opaque);
         }
-        Render(view, projection);
+        Render(view, projection, height);
     }
 
     public void Dispose()
@@ -70,9 +74,10 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void Render(Matrix4x4 view, Matrix4x4 projection)
+    private void Render(Matrix4x4 view, Matrix4x4 projection, int height)
     {
         viewProjection = view * projection;
+        pixelsPerClipUnit = height / 2f;
         Begin3D(view, projection);
         Paint(opaque);
         Paint(translucent);
@@ -80,10 +85,11 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Whether any of the mesh's bounding sphere (the sphere around its unit box) reaches the
-    /// screen. Customers walking the road outside the view cost nothing this way.
+    /// The radius on the screen, in pixels, of the sphere around the mesh's unit box, or a
+    /// negative number when none of that sphere is on the screen: customers walking the road
+    /// outside the view cost nothing.
     /// </summary>
-    private bool Visible(in Matrix4x4 world)
+    private float ScreenRadius(in Matrix4x4 world)
     {
         var radius = 0.87f * MathF.Max(
             new Vector3(world.M11, world.M12, world.M13).Length(),
@@ -92,7 +98,8 @@ internal sealed class SceneRenderer : IDisposable
         var centre = Vector3.Transform(world.Translation, m);
         var reachX = radius * new Vector3(m.M11, m.M21, m.M31).Length();
         var reachY = radius * new Vector3(m.M12, m.M22, m.M32).Length();
-        return MathF.Abs(centre.X) <= 1f + reachX && MathF.Abs(centre.Y) <= 1f + reachY;
+        var onScreen = MathF.Abs(centre.X) <= 1f + reachX && MathF.Abs(centre.Y) <= 1f + reachY;
+        return onScreen ? reachY * pixelsPerClipUnit : -1f;
     }
 
     private void Paint(List<MeshDraw> draws)
@@ -109,9 +116,11 @@ internal sealed class SceneRenderer : IDisposable
         }
         foreach (var d in draws)
         {
-            if (Visible(d.World))
+            var pixels = ScreenRadius(d.World);
+            if (pixels >= 0f)
             {
-                batches[d.Mesh].Add(meshes.FitOf(d.Mesh) * d.World, d.Color, d.Emission);
+                var mesh = pixels < CoarseBelowPixels ? meshes.Coarse(d.Mesh) : d.Mesh;
+                batches[mesh].Add(meshes.FitOf(mesh) * d.World, d.Color, d.Emission);
             }
         }
         for (var mesh = 0; mesh < batches.Length; mesh++)
@@ -125,7 +134,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private void PaintFlat(List<MeshDraw> draws)
     {
-        foreach (var d in draws.Where(d => Visible(d.World)))
+        foreach (var d in draws.Where(d => ScreenRadius(d.World) >= 0f))
         {
             material.SetFlatColor(d.Color);
             // System.Numerics matrices act on row vectors; Raylib reads them as acting on columns.

@@ -9,33 +9,40 @@ namespace Ironbell.Desktop;
 /// The uploaded meshes: one per primitive (indexed by <see cref="PrimitiveKind"/>), each fitted
 /// to the unit primitive of the scene (centred on the origin, one unit across, round shapes
 /// about y), and a dome for the ends of capsules. A capsule is a cylinder between two domes,
-/// so its ends stay round however it is stretched.
+/// so its ends stay round however it is stretched. Round meshes come twice: the coarse one
+/// (index + <see cref="Count"/>) serves parts that are small on the screen.
 /// </summary>
 internal sealed class ShapeMeshes : IDisposable
 {
     /// <summary>A half sphere one unit across, its flat side on y = 0 and its top at y = 0.5.</summary>
     public static readonly int Dome = Enum.GetValues<PrimitiveKind>().Length;
 
+    /// <summary>Meshes per level of detail; the coarse copy of mesh i is i + Count.</summary>
     public static readonly int Count = Dome + 1;
 
     private static readonly Matrix4x4 Flip = Matrix4x4.CreateRotationX(MathF.PI);
 
-    private readonly Mesh[] meshes = new Mesh[Count];
-    private readonly Matrix4x4[] fits = new Matrix4x4[Count];
+    private readonly Mesh[] meshes = new Mesh[2 * Count];
+    private readonly Matrix4x4[] fits = new Matrix4x4[2 * Count];
+    private readonly bool[] coarse = new bool[Count];
 
     public ShapeMeshes()
     {
         // PERF: few facets, since software renderers set triangles up on one thread; smooth
         // normals hide the facets at the sizes the shop is seen at.
         Add((int)PrimitiveKind.Cube, GenMeshCube(1f, 1f, 1f));
-        Add((int)PrimitiveKind.Sphere, GenMeshSphere(0.5f, 8, 12));
-        Add((int)PrimitiveKind.Cylinder, GenMeshCylinder(0.5f, 1f, 12));
-        Add((int)PrimitiveKind.Cone, GenMeshCone(0.5f, 1f, 12));
-        Add((int)PrimitiveKind.Torus, GenMeshTorus(0.3f, 1f, 16, 8));
         Add((int)PrimitiveKind.Plane, GenMeshPlane(1f, 1f, 1, 1));
-        meshes[Dome] = GenMeshHemiSphere(0.5f, 4, 12);
-        fits[Dome] = Matrix4x4.Identity;
+        Add((int)PrimitiveKind.Sphere, GenMeshSphere(0.5f, 8, 12), GenMeshSphere(0.5f, 5, 8));
+        Add((int)PrimitiveKind.Cylinder, GenMeshCylinder(0.5f, 1f, 12), GenMeshCylinder(0.5f, 1f, 8));
+        Add((int)PrimitiveKind.Cone, GenMeshCone(0.5f, 1f, 12), GenMeshCone(0.5f, 1f, 8));
+        Add((int)PrimitiveKind.Torus, GenMeshTorus(0.3f, 1f, 16, 8), GenMeshTorus(0.3f, 1f, 10, 6));
+        AddDome(Dome, GenMeshHemiSphere(0.5f, 4, 12));
+        AddDome(Dome + Count, GenMeshHemiSphere(0.5f, 2, 8));
+        coarse[Dome] = true;
     }
+
+    /// <summary>The coarse copy of a mesh where it has one, else the mesh itself.</summary>
+    public int Coarse(int mesh) => coarse[mesh] ? mesh + Count : mesh;
 
     public Mesh MeshOf(int mesh) => meshes[mesh];
 
@@ -92,6 +99,19 @@ internal sealed class ShapeMeshes : IDisposable
     {
         meshes[mesh] = generated;
         fits[mesh] = FitToUnit(generated);
+    }
+
+    private void Add(int mesh, Mesh fine, Mesh rough)
+    {
+        Add(mesh, fine);
+        Add(mesh + Count, rough);
+        coarse[mesh] = true;
+    }
+
+    private void AddDome(int mesh, Mesh generated)
+    {
+        meshes[mesh] = generated;
+        fits[mesh] = Matrix4x4.Identity;
     }
 
     /// <summary>Centres the mesh, scales its widest side to one and turns its thinnest axis to y.</summary>
