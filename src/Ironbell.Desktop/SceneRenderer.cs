@@ -109,7 +109,7 @@ internal sealed class SceneRenderer : IDisposable
             PaintFlat(draws);
             return;
         }
-        // PERF: one instanced call per mesh; a call per part costs tens of microseconds each.
+        // PERF: one instanced call per mesh, not one call per part.
         foreach (var batch in batches)
         {
             batch.Clear();
