@@ -30,6 +30,14 @@ public static class Program
         report.Add("simulated_seconds", Math.Round(frames * (double)options.Dt, 3));
         report.Add("frames", frames);
         report.Add("wall_ms", Math.Round(watch.Elapsed.TotalMilliseconds, 1));
+        foreach (var (name, value) in shop.EconomyReport().ToList())
+        {
+            report.Add(name, value?.DeepClone());
+        }
+        report.Add("customers_spawned", shop.Manager.SpawnedCount);
+        report.Add("customers_served", shop.Manager.ServedCount);
+        report.Add("customers_alive", shop.Manager.customers.Count);
+        report.Add("gold_customers", shop.Manager.GoldCount);
         Console.WriteLine(report.ToJson());
         return 0;
     }

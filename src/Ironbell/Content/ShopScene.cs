@@ -70,7 +70,6 @@ public sealed partial class ShopScene
         WireSave();
         WireBoosts();
         WireServices();
-        BuildPlaceholderLabel();
     }
 
     partial void CreateEconomy();
@@ -93,7 +92,7 @@ public sealed partial class ShopScene
         CameraObject.Position = new Vector3(0, 90, 0) - CameraObject.Forward * (90f / MathF.Sin(MathF.PI * 35f / 180f));
         CameraObject.Position = CameraObject.Position with { Y = 90f };
         Camera = CameraObject.AddComponent<Camera>();
-        Camera.orthographicSize = 18f;
+        Camera.orthographicSize = 12f;
         Camera.farClip = 600f;
         Scene.MainCamera = Camera;
     }
@@ -109,11 +108,12 @@ public sealed partial class ShopScene
         Block("Ground", PrimitiveKind.Cube, grass, new Vector3(0, -0.5f, 0), new Vector3(160, 1, 160));
         Block("Road", PrimitiveKind.Cube, path, new Vector3(0, 0.02f, -14), new Vector3(120, 0.05f, 8));
         Block("Floor", PrimitiveKind.Cube, wood, new Vector3(0, 0.05f, 0), new Vector3(18, 0.1f, 14));
+        // The two walls that face the camera are cut low so it sees the counter and the tables inside.
         Block("Wall Back", PrimitiveKind.Cube, wall, new Vector3(0, 2.5f, 7), new Vector3(18, 5, 0.6f));
-        Block("Wall Left", PrimitiveKind.Cube, wall, new Vector3(-9, 2.5f, 0), new Vector3(0.6f, 5, 14));
+        Block("Wall Left", PrimitiveKind.Cube, wall, new Vector3(-9, 0.6f, 0), new Vector3(0.6f, 1.2f, 14));
         Block("Wall Right", PrimitiveKind.Cube, wall, new Vector3(9, 2.5f, 0), new Vector3(0.6f, 5, 14));
-        Block("Wall Front Left", PrimitiveKind.Cube, wall, new Vector3(-5.5f, 2.5f, -7), new Vector3(7, 5, 0.6f));
-        Block("Wall Front Right", PrimitiveKind.Cube, wall, new Vector3(5.5f, 2.5f, -7), new Vector3(7, 5, 0.6f));
+        Block("Wall Front Left", PrimitiveKind.Cube, wall, new Vector3(-5.5f, 0.6f, -7), new Vector3(7, 1.2f, 0.6f));
+        Block("Wall Front Right", PrimitiveKind.Cube, wall, new Vector3(5.5f, 0.6f, -7), new Vector3(7, 1.2f, 0.6f));
         Block("Counter", PrimitiveKind.Cube, wood, new Vector3(0, 0.6f, 3), new Vector3(6, 1.2f, 1.4f));
         Block("Roof Trim", PrimitiveKind.Cube, roof, new Vector3(0, 5.2f, 7), new Vector3(19, 0.5f, 1.2f));
     }
@@ -125,24 +125,5 @@ public sealed partial class ShopScene
         obj.LocalScale = scale;
         Shape.Add(obj, kind, material);
         return obj;
-    }
-
-    private void BuildPlaceholderLabel()
-    {
-        var label = UiFactory.Label(CanvasObject, "Title", "Ironbell Outfitters", UiTheme.TitleSize, UiTheme.Gold, TextAlign.Center);
-        label.Anchored(0.5f, 0f, -400f, 20f, 800f, 60f);
-        BuildNumberStylesLabel();
-    }
-
-    /// <summary>One big amount in the three display styles, so every glyph they use is seen drawn.</summary>
-    private void BuildNumberStylesLabel()
-    {
-        var amount = new BFloat(9.87654, 14);
-        var text = string.Join("   ·   ",
-            amount.ToString(BFloatStringFormat.Scientific),
-            amount.ToString(BFloatStringFormat.UseLetters),
-            amount.ToString(BFloatStringFormat.ChineseAndLetters));
-        var label = UiFactory.Label(CanvasObject, "Number Styles", text, UiTheme.BodySize, UiTheme.Text, TextAlign.Center);
-        label.Anchored(0.5f, 0f, -400f, 80f, 800f, 44f);
     }
 }

@@ -167,6 +167,11 @@ public partial struct BFloat
                 _num /= 10;
                 _scale += 1;
             }
+            else
+            {
+                // The shift of 0 is still added: it turns a scale of -0 into 0.
+                _scale += 0.0;
+            }
             return;
         }
         CutUnusualNumber();
@@ -192,9 +197,9 @@ public partial struct BFloat
         {
             shift--;
         }
+        _scale += shift;
         if (shift != 0)
         {
-            _scale += shift;
             _num /= DecimalPowers.Of(shift);
         }
     }
@@ -221,6 +226,7 @@ public partial struct BFloat
         return num < 0 ? digits + 1 : digits;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void ChangeScale(double newScale)
     {
         double shift = newScale - _scale;

@@ -15,7 +15,8 @@ public sealed record ModelPart(
     int Slot = -1,
     string? Bone = null)
 {
-    public Matrix4x4 LocalMatrix { get; } =
+    // Computed on use so a copy made with `with` never carries a stale placement.
+    public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(Scale)
         * Matrix4x4.CreateFromYawPitchRoll(
             EulerDegrees.Y * MathF.PI / 180f, EulerDegrees.X * MathF.PI / 180f, EulerDegrees.Z * MathF.PI / 180f)

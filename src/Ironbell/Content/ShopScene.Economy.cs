@@ -1,0 +1,119 @@
+using System.Text.Json.Nodes;
+using Ironbell.Platform;
+
+namespace Ironbell;
+
+public sealed partial class ShopScene
+{
+    public Data Data { get; private set; } = null!;
+    public Player Player { get; private set; } = null!;
+    public StartManager StartManager { get; private set; } = null!;
+    public SounManager SounManager { get; private set; } = null!;
+    public Save_Manager SaveManager { get; private set; } = null!;
+    public ADmobManager Ads { get; private set; } = null!;
+    public FirebaseScript Analytics { get; private set; } = null!;
+    public List<ShopUpgrades> ShopUpgradeRows { get; } = new();
+    public List<RelicUpgradeButton> RelicRows { get; } = new();
+    public SceneObject UpgradesPanel { get; private set; } = null!;
+    public SceneObject RelicsPanel { get; private set; } = null!;
+    public SceneObject SettingsPanel { get; private set; } = null!;
+
+    partial void CreateEconomy()
+    {
+        StartManager.instance = null;
+        SounManager.instance = null;
+        var systems = Scene.Create("Systems");
+        StartManager = Scene.Create("StartManager", systems).AddComponent<StartManager>();
+        Data = Scene.Create("Data", systems).AddComponent<Data>();
+        Player = Scene.Create("Player", systems).AddComponent<Player>();
+        SaveManager = Scene.Create("Save_Manager", systems).AddComponent<Save_Manager>();
+        Ads = Scene.Create("ADmobManager", systems).AddComponent<ADmobManager>();
+        Analytics = Scene.Create("FirebaseScript", systems).AddComponent<FirebaseScript>();
+        SounManager = CreateSound(systems);
+        Player.data = Data;
+        StartManager.player = Player;
+        StartManager.save_manager = SaveManager;
+        SaveManager.player = Player;
+        SaveManager.sounManager = SounManager;
+        Analytics.data = Data;
+        Player.fb = Analytics;
+        Player.startManager = StartManager;
+        LoadEconomyContent();
+        HudView.Build(CanvasObject, Player);
+        UpgradesPanel = UpgradesPanelView.Build(CanvasObject, ContentFiles.Read<List<ShopUpgradeRecord>>("shop_upgrades.json"), Player, ShopUpgradeRows);
+        Data.ShopUpgrades.AddRange(ShopUpgradeRows);
+        RelicsPanel = RelicsPanelView.Build(CanvasObject, Data.relic, Player, RelicRows);
+        SettingsPanel = SettingsPanelView.Build(CanvasObject, SounManager);
+    }
+
+    partial void WireEconomy()
+    {
+        Player.shop = Shop;
+        Player.manager = Manager;
+        StartManager.shop = Shop;
+        Ads.manager = Manager;
+        Ads.shop = Shop;
+        Ads.fb = Analytics;
+    }
+
+    /// <summary>The economy's part of the headless report: balances, the stats, the shop income and every item.</summary>
+    public JsonObject EconomyReport() => new()
+    {
+        ["money"] = ReportValues.BFloatJson(Data.PlayerMoney),
+        ["reputation"] = ReportValues.BFloatJson(Data.Reputation),
+        ["diamonds"] = ReportValues.BFloatJson(Data.Diamond),
+        ["stats"] = ReportValues.Stats(),
+        ["income"] = ReportValues.BFloatJson(Shop.Income),
+        ["items"] = ReportValues.Items(Data.items),
+    };
+
+    private void LoadEconomyContent()
+    {
+        var relics = ContentFiles.Read<List<RelicRecord>>("relics.json");
+        for (var i = 0; i < relics.Count; i++)
+        {
+            Data.relic.Add(ToRelic(relics[i], i));
+        }
+    }
+
+    private static Relic ToRelic(RelicRecord record, int id)
+    {
+        var model = ModelPartRecord.Recipe("relic_" + id, record.parts);
+        ModelLibrary.Register(model);
+        return new Relic
+        {
+            id_relic = id,
+            name = record.name,
+            description = record.description,
+            icon = ModelLibrary.SpritePrefix + model.Name,
+            Max_level = record.Max_level,
+            basic_cost = record.cost,
+            cost = record.cost,
+            cost_mult = record.cost_mult,
+            effect = record.effect,
+            effect_value = record.Base_effect_value,
+            Base_effect_value = record.Base_effect_value,
+            effect_value_increase = record.effect_value_increase,
+        };
+    }
+
+    private SounManager CreateSound(SceneObject systems)
+    {
+        var clips = SoundSynth.Shared;
+        var obj = Scene.Create("SounManager", systems);
+        var sound = obj.AddComponent<SounManager>();
+        sound.sound = Scene.Create("Sound", obj).AddComponent<AudioSource>();
+        var music = Scene.Create("Music", obj).AddComponent<AudioSource>();
+        music.clip = clips.Music;
+        music.loop = true;
+        music.playOnAwake = true;
+        sound.music = music;
+        sound.s_click = clips.Click;
+        sound.s_buy = clips.Buy;
+        sound.s_endBuster = clips.EndBoost;
+        sound.s_reincarnation = clips.Reincarnate;
+        sound.s_speedX2 = clips.SpeedX2;
+        sound.s_upgrade = clips.Upgrade;
+        return sound;
+    }
+}

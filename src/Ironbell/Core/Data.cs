@@ -1,0 +1,166 @@
+using Ironbell.Platform;
+
+namespace Ironbell;
+
+/// <summary>
+/// The player's wallets, running totals and records, the scene's items, relics and shop
+/// upgrades, and which relic and shop upgrade provide each effect. Balances change here only;
+/// the displays that follow a change belong to <see cref="Player"/>.
+/// </summary>
+public sealed class Data : Component
+{
+    public List<Item> items = new();
+    public List<Relic> relic = new();
+    public List<ShopUpgrades> ShopUpgrades = new();
+    public Dictionary<Effect, Relic> effects_relic = new();
+    public Dictionary<Effect, ShopUpgrades> effects_ShopUpgrades = new();
+    public BFloat PlayerMoney;
+    public BFloat Reputation;
+    public BFloat Diamond;
+    public BFloat MoneyGlobal;
+    public int buyed_items;
+    public BFloat reputation_Overtime;
+    public BFloat Money_Overtime;
+    public BFloat Diamond_Overtime;
+    public double played_session_count;
+    public int Highest_Buyed_item_id;
+    public double Reincarnation_count;
+    public double Reincarnation_Highest_time;
+    public double Reincarnation_Lowest_time;
+    public double Reincarnation_Midle_time;
+    public BFloat Highest_reputation;
+    public double played_time_all;
+    public double Reward_ads_showed_all;
+    public double Interestia_ads_showed_all;
+
+    public void AddMoney(BFloat money)
+    {
+        PlayerMoney = PlayerMoney + money;
+        MoneyGlobal = MoneyGlobal + money;
+        Money_Overtime = Money_Overtime + money;
+    }
+
+    public void RemoveMoney(BFloat money) => PlayerMoney = PlayerMoney - money;
+
+    public bool HaveMoney(BFloat money) => !(PlayerMoney < money);
+
+    public void AddReputation(BFloat rep)
+    {
+        Reputation = Reputation + rep;
+        reputation_Overtime = reputation_Overtime + rep;
+        if (Reputation > Highest_reputation)
+        {
+            Highest_reputation = Reputation;
+        }
+        Upgrades.Gold_boost_on_sell = GoldBoostChange();
+    }
+
+    public void RemoveReputation(BFloat rep)
+    {
+        Reputation = Reputation - rep;
+        Upgrades.Gold_boost_on_sell = GoldBoostChange();
+    }
+
+    public bool HaveReputation(BFloat rep) => !(Reputation < rep);
+
+    public void AddDiamond(BFloat diam)
+    {
+        Diamond = Diamond + diam;
+        Diamond_Overtime = Diamond_Overtime + diam;
+    }
+
+    public void RemoveDiamond(BFloat diam) => Diamond = Diamond - diam;
+
+    public bool HaveDiamond(BFloat diam) => !(Diamond < diam);
+
+    /// <summary>The factor a sale's gold is raised by: the reputation bonus times the gold multiplier, neither below 1.</summary>
+    private BFloat GoldBoostChange()
+    {
+        BFloat a = 1 + Reputation * Upgrades.Reputation_gold_mult;
+        var b = Upgrades.Gold_mult;
+        if (a < 1)
+        {
+            a = 1;
+        }
+        if (b < 1)
+        {
+            b = 1;
+        }
+        return a * b;
+    }
+
+    /// <summary>The first relic and the first shop upgrade of each effect provide it; later ones are ignored.</summary>
+    public void LoadEffects()
+    {
+        foreach (var r in relic)
+        {
+            effects_relic.TryAdd(r.effect, r);
+        }
+        foreach (var row in ShopUpgrades)
+        {
+            effects_ShopUpgrades.TryAdd(row.effect, row);
+        }
+    }
+
+    /// <summary>Writes the effect's current value into its stat: a relic's value wins over the shop upgrade's.</summary>
+    public void ChangeEffect(Effect effect)
+    {
+        BFloat v = 0;
+        if (effects_ShopUpgrades.TryGetValue(effect, out var row))
+        {
+            v = row.value;
+        }
+        if (effects_relic.TryGetValue(effect, out var r))
+        {
+            v = r.effect_value;
+        }
+        WriteStat(effect, v);
+    }
+
+    private void WriteStat(Effect effect, BFloat v)
+    {
+        switch (effect)
+        {
+            case Effect.customer_speedSpawn:
+                Upgrades.Customer_speed_spawn = (float)v.GetDouble();
+                break;
+            case Effect.customer_speedMove:
+                Upgrades.Customer_speed_move = (float)v.GetDouble();
+                break;
+            case Effect.customer_speedBuy:
+                Upgrades.Customer_speed_buy = (float)v.GetDouble();
+                break;
+            case Effect.customer_maxCount:
+                Upgrades.Customer_max = (float)v.GetDouble();
+                break;
+            case Effect.reputation_mult:
+                Upgrades.Reputation_mult = v;
+                break;
+            case Effect.reputation_goldMult:
+                WriteReputationGoldMult(v);
+                break;
+            case Effect.goldCustomer_chance:
+                Upgrades.Customer_gold_spawn = (float)v.GetDouble();
+                break;
+            case Effect.goldCustomer_Power:
+                Upgrades.Customer_gold_Power = v;
+                break;
+            case Effect.gold_mult:
+                Upgrades.Gold_mult = v;
+                Upgrades.Gold_boost_on_sell = GoldBoostChange();
+                break;
+        }
+    }
+
+    // A relic of this effect would be upgraded and shown for nothing if its value never reached
+    // the stat; with no provider at all the stat keeps its starting bonus instead of dropping to 0.
+    private void WriteReputationGoldMult(BFloat v)
+    {
+        if (!effects_relic.ContainsKey(Effect.reputation_goldMult) && !effects_ShopUpgrades.ContainsKey(Effect.reputation_goldMult))
+        {
+            return;
+        }
+        Upgrades.Reputation_gold_mult = v;
+        Upgrades.Gold_boost_on_sell = GoldBoostChange();
+    }
+}

@@ -1,0 +1,187 @@
+using Ironbell.Platform;
+
+namespace Ironbell;
+
+/// <summary>
+/// The one way balances change: each wallet operation goes to <see cref="Data"/> and then brings
+/// the head-up display up to date and tells the rows. Also pushes effects into the stats.
+/// </summary>
+public sealed class Player : Component
+{
+    private static readonly BFloat ReincarnationThreshold = 1000000000;
+    private static readonly BFloat Million = 1000000;
+
+    public FirebaseScript? fb;
+    public Shop shop = null!;
+    public StartManager startManager = null!;
+    public Manager manager = null!;
+    public Data data = null!;
+    public TextLabel? text_money;
+    public TextLabel? text_reputation;
+    public TextLabel? text_reputation2;
+    public TextLabel? text_diamond;
+    public TextLabel? text_GoldEarned;
+    public TextLabel? text_FameBonus;
+    public TextLabel? text_FameBonus2;
+    public TextLabel? text_FameRecive;
+    public Button? Reincarnate_But;
+    public float timer;
+    public bool isLoad;
+
+    public override void Start()
+    {
+        Upgrades.OnChange_Format.AddListener(ChangeFormat, this);
+        startManager.P = true;
+        startManager.itialized();
+    }
+
+    public override void Update() => timer += DeltaTime;
+
+    /// <summary>The initial state of a run, before a saved game is applied.</summary>
+    public void Initialize()
+    {
+        foreach (var item in data.items)
+        {
+            item.Reset();
+        }
+        foreach (var r in data.relic)
+        {
+            r.Reset();
+        }
+        data.LoadEffects();
+        ChangeEffectAll();
+        AddMoney(0);
+        AddReputation(0);
+    }
+
+    public void AddMoney(BFloat money)
+    {
+        data.AddMoney(money);
+        ShowGoldEarned();
+        ShowMoney();
+        if (data.MoneyGlobal > ReincarnationThreshold)
+        {
+            Reincarnate_But?.Owner.SetActive(true);
+        }
+        ShowFameRecive();
+        shop.CheckBuyAllow();
+        Upgrades.onMoneyChange.Invoke();
+    }
+
+    public void RemoveMoney(BFloat money)
+    {
+        data.RemoveMoney(money);
+        ShowMoney();
+        Upgrades.onMoneyChange.Invoke();
+    }
+
+    public bool HaveMoney(BFloat money) => data.HaveMoney(money);
+
+    public void AddReputation(BFloat rep)
+    {
+        data.AddReputation(rep);
+        ReputationDisplays();
+    }
+
+    public void RemoveReputation(BFloat rep)
+    {
+        data.RemoveReputation(rep);
+        ReputationDisplays();
+    }
+
+    public bool HaveReputation(BFloat rep) => data.HaveReputation(rep);
+
+    public void AddDiamond(BFloat diam)
+    {
+        data.AddDiamond(diam);
+        ShowDiamond();
+    }
+
+    public void RemoveDiamond(BFloat diam)
+    {
+        data.RemoveDiamond(diam);
+        ShowDiamond();
+    }
+
+    public bool HaveDiamond(BFloat diam) => data.HaveDiamond(diam);
+
+    /// <summary>The reputation a reincarnation would give now: (earned ÷ 1e6)^0.1 × Reputation_mult.</summary>
+    public BFloat ReputationCalculate() => BFloat.Pow(data.MoneyGlobal / Million, 0.1) * Upgrades.Reputation_mult;
+
+    public void ChangeEffect(Effect ef)
+    {
+        data.ChangeEffect(ef);
+        if (data.effects_relic.ContainsKey(ef))
+        {
+            shop.relicUpgradeButtons.FirstOrDefault(row => row.effect == ef)?.TextUpdate();
+        }
+        if (data.effects_ShopUpgrades.TryGetValue(ef, out var row))
+        {
+            row.ChangeEffect();
+        }
+    }
+
+    public void ChangeEffectAll()
+    {
+        foreach (var ef in Enum.GetValues<Effect>())
+        {
+            ChangeEffect(ef);
+        }
+    }
+
+    /// <summary>Rewrites every display in the current number format.</summary>
+    public void ChangeFormat()
+    {
+        ShowDiamond();
+        ShowReputation();
+        ShowFameBonus();
+        ShowMoney();
+        ShowFameRecive();
+        ShowGoldEarned();
+    }
+
+    /// <summary>Buys up to count levels of relic id with reputation, capped at its maximum.</summary>
+    public void UpgradeRelic(int id, int count)
+    {
+        var r = data.relic[id];
+        var n = Math.Min(count, r.Max_level - r.level);
+        var price = r.CostUpgrade(n);
+        if (HaveReputation(price))
+        {
+            RemoveReputation(price);
+            r.Upgrade(n);
+            RelicChangeValue(id);
+        }
+    }
+
+    private void RelicChangeValue(int id) => ChangeEffect(data.relic[id].effect);
+
+    private void ReputationDisplays()
+    {
+        ShowReputation();
+        ShowFameBonus();
+        Upgrades.onFameChange.Invoke();
+    }
+
+    private void ShowMoney() => text_money.Show(data.PlayerMoney.ToString(Upgrades.format));
+
+    private void ShowGoldEarned() => text_GoldEarned.Show(data.MoneyGlobal.ToString(Upgrades.format));
+
+    private void ShowDiamond() => text_diamond.Show(data.Diamond.ToString(Upgrades.format));
+
+    private void ShowFameRecive() => text_FameRecive.Show(ReputationCalculate().ToString(Upgrades.format));
+
+    private void ShowReputation()
+    {
+        var text = data.Reputation.ToString(Upgrades.format);
+        text_reputation.Show(text);
+        text_reputation2.Show(text);
+    }
+
+    private void ShowFameBonus()
+    {
+        var text = "+" + (data.Reputation * Upgrades.Reputation_gold_mult * 100).ToString(Upgrades.format) + "%";
+        text_FameBonus.Show(text);
+        text_FameBonus2.Show(text);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Ironbell.Platform;
+
+public enum AnalyticsValueType
+{
+    String,
+    Long,
+    Double,
+}

@@ -1,0 +1,6 @@
+namespace Ironbell.Platform;
+
+public interface IInterstitialAdvert : IAdvert
+{
+    void Show();
+}

@@ -1,0 +1,50 @@
+namespace Ironbell;
+
+/// <summary>A permanent upgrade bought with reputation; its value replaces the shop upgrade's of the same effect.</summary>
+public sealed class Relic
+{
+    public int id_relic;
+    public string name = "";
+    public string description = "";
+    public string? icon;
+    public int level;
+    public int Max_level;
+    public BFloat basic_cost;
+    public BFloat cost;
+    public float cost_mult;
+    public Effect effect;
+    public BFloat effect_value;
+    public float Base_effect_value;
+    public float effect_value_increase;
+    public bool IsMax;
+
+    private BFloat M => new(cost_mult, 0);
+
+    /// <summary>Back to level 0; IsMax is left as it was.</summary>
+    public void Reset()
+    {
+        level = 0;
+        cost = basic_cost;
+        effect_value = new BFloat(Base_effect_value, 0);
+    }
+
+    public BFloat CostUpgrade(int count) => Upgrades.CostMultV2(cost, M, count);
+
+    public void Upgrade(int count)
+    {
+        cost = Upgrades.ValueMultNormal(cost, M, count);
+        level += count;
+        effect_value = Upgrades.UpgradeRelic(effect, effect_value, effect_value_increase, count);
+        if (level >= Max_level)
+        {
+            IsMax = true;
+        }
+    }
+
+    /// <summary>The price shown on the row: the full Count_buy, without the cap at the maximum.</summary>
+    public BFloat GetCostMult() => Upgrades.CostMultV2(cost, M, Upgrades.Count_buy);
+
+    /// <summary>The increase shown on the row, for the full Count_buy.</summary>
+    public BFloat GetNextValue() =>
+        Upgrades.UpgradeRelic(effect, effect_value, effect_value_increase, Upgrades.Count_buy) - effect_value;
+}

@@ -1,0 +1,172 @@
+using System.Globalization;
+using Ironbell.Platform;
+
+namespace Ironbell;
+
+/// <summary>
+/// One row of the upgrades panel: raises one effect level by level for money, shows its price,
+/// level, value and the value after the next purchase.
+/// </summary>
+public sealed class ShopUpgrades : Component
+{
+    public Player player = null!;
+    public string name = "";
+    public int Id_upgrade;
+    public int level;
+    public BFloat basecost;
+    public Effect effect;
+    public float value;
+    public float costMult;
+    public float valueChange;
+    public bool isMult;
+    public TextLabel? custUI;
+    public TextLabel? levelUI;
+    public TextLabel? valueUI;
+    public TextLabel? value_changeUI;
+    public BFloat Base_cost_unchange;
+    public float Base_value;
+    public Button? upgrade;
+    public Image? Fon;
+    public Color but_normal = UiTheme.ButtonGreen;
+    public Color but_closed = UiTheme.ButtonDisabled;
+    public Color fon_normal = UiTheme.RowBack;
+    public Color fon_closed = UiTheme.RowBack;
+    public int level_Max;
+    public bool isMax;
+    public string description = "";
+
+    private BFloat M => new(costMult, 0);
+
+    public override void Start()
+    {
+        Upgrades.OnChange_CountBuy.AddListener(changeTextCountBuy, this);
+        Upgrades.onMoneyChange.AddListener(changeTextCountBuy, this);
+        Upgrades.OnChange_Format.AddListener(changeTextCountBuy, this);
+        if (effect != Effect.customer_maxCount)
+        {
+            ClickSpeed.OnChange_Click_Boost_speed.AddListener(ChangeSpeed, this);
+            Upgrades.OnChange_Boost_Move.AddListener(ChangeSpeed, this);
+        }
+        changeTextCountBuy();
+    }
+
+    /// <summary>The buy button: Count_buy levels, capped at the maximum, if the player can pay.</summary>
+    public void CheckUpgrade()
+    {
+        if (level >= level_Max)
+        {
+            isMax = true;
+            return;
+        }
+        var n = LevelsToBuy();
+        var price = Upgrades.CostMultV2(basecost, M, n);
+        if (player.HaveMoney(price))
+        {
+            Upgrade(n);
+            player.RemoveMoney(price);
+        }
+    }
+
+    public void Upgrade(int count)
+    {
+        level += count;
+        value = ValueAfter(count);
+        basecost = Upgrades.ValueMultNormal(basecost, M, count);
+        custUI.Show(Upgrades.CostMultV2(basecost, M, Upgrades.Count_buy).ToString(Upgrades.format));
+        levelUI.Show(level.ToString(CultureInfo.CurrentCulture));
+        player.ChangeEffect(effect);
+        valueUI.Show(F2(value));
+        TextChangeValue();
+        SounManager.Play_click(TypeClip.upgrade);
+    }
+
+    /// <summary>Refreshes the row after its fields were restored or reset, and pushes its value.</summary>
+    public void Load()
+    {
+        custUI.Show(Upgrades.CostMultV2(basecost, M, Upgrades.Count_buy).ToString(Upgrades.format));
+        levelUI.Show(((float)level).ToString("F1", CultureInfo.CurrentCulture));
+        player.ChangeEffect(effect);
+        valueUI.Show(F2(value));
+        if (level >= level_Max)
+        {
+            isMax = true;
+        }
+        changeTextCountBuy();
+    }
+
+    public void ChangeEffect()
+    {
+        TextChangeValue();
+        valueUI.Show(F2(value));
+        ChangeSpeed();
+    }
+
+    public void changeTextCountBuy()
+    {
+        var price = Upgrades.CostMultV2(basecost, M, Upgrades.Count_buy);
+        var open = player.HaveMoney(price) && !isMax;
+        RowLook.Apply(upgrade, Fon, open, but_normal, but_closed, fon_normal, fon_closed);
+        custUI.Show(price.ToString(Upgrades.format));
+        TextChangeValue();
+    }
+
+    /// <summary>Shows the value as customers feel it while the tap speed-up or the speed boost runs.</summary>
+    public void ChangeSpeed()
+    {
+        var f = ClickSpeed.Click_Boost_speed * Upgrades.Boost_Move;
+        if (f == 1f)
+        {
+            valueUI.Show(F2(value));
+            return;
+        }
+        if (effect == Effect.customer_maxCount)
+        {
+            return;
+        }
+        var effective = effect == Effect.customer_speedMove
+            ? value * ClickSpeed.Click_Boost_speed * Upgrades.Boost_Move
+            : value / ClickSpeed.Click_Boost_speed / Upgrades.Boost_Move;
+        valueUI.Show(F2(value) + " (" + F2(effective) + ")");
+    }
+
+    public void Reincarnate()
+    {
+        isMax = false;
+        level = 1;
+        basecost = Base_cost_unchange;
+        value = Base_value;
+        Load();
+    }
+
+    private void TextChangeValue()
+    {
+        value_changeUI.Show(F2(ValueAfter(LevelsToBuy())));
+        if (level >= level_Max)
+        {
+            value_changeUI.Show("Max");
+            RowLook.Apply(upgrade, Fon, false, but_normal, but_closed, fon_normal, fon_closed);
+        }
+    }
+
+    private int LevelsToBuy() =>
+        level + Upgrades.Count_buy > level_Max ? level_Max - level : Upgrades.Count_buy;
+
+    private float ValueAfter(int count)
+    {
+        var v = value;
+        if (isMult)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                v -= v * valueChange;
+            }
+        }
+        else
+        {
+            v += valueChange * count;
+        }
+        return v;
+    }
+
+    private static string F2(float v) => v.ToString("F2", CultureInfo.CurrentCulture);
+}

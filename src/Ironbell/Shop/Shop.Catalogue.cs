@@ -1,0 +1,184 @@
+using System.Numerics;
+using Ironbell.Platform;
+
+namespace Ironbell;
+
+public sealed partial class Shop
+{
+    private static readonly BFloat PriceStepLift = 4.5;
+
+    /// <summary>
+    /// Generates every item's price from one progression: a steady growth per item and a jump
+    /// at the end of every block of seven items. The prices follow the catalogue order.
+    /// </summary>
+    public void ItemsSetStat()
+    {
+        BFloat a = 10;
+        BFloat c = 25.5;
+        BFloat e = 1;
+        BFloat g = 1;
+        BFloat l = 1;
+        var h = 1;
+        var i = 0;
+        foreach (var item in Items)
+        {
+            item.base_cost = e * a;
+            item.cost = item.base_cost;
+            c = c * (double)2.3f;
+            e = e * c;
+            i++;
+            if (i == 7)
+            {
+                if (g < 100)
+                {
+                    g = 25;
+                }
+                h++;
+                var sum = l + 1;
+                l = sum * sum;
+                g = g * l;
+                a = a * BFloat.Pow(PriceStepLift, h);
+                i = 0;
+            }
+            a = g * a;
+        }
+        StartItemsToBuy();
+    }
+
+    /// <summary>The first three rows: row 0 revealed, rows 1 and 2 not yet.</summary>
+    public void SpawnStart()
+    {
+        SpawnNextRecipe(0, true);
+        SpawnNextRecipe(1, false);
+        SpawnNextRecipe(2, false);
+    }
+
+    public void SpawnNextRecipe(int id, bool allow)
+    {
+        var obj = Scene.Instantiate(Prefab_Recipe, recipeparent);
+        obj.LocalScale = Vector3.One;
+        obj.LocalPosition = new Vector3(0, -space * id, 0);
+        if (obj.GetComponent<Widget>() is { } rowRect)
+        {
+            rowRect.Place(Vector2.Zero, Vector2.UnitX, new Vector2(0, space * id), new Vector2(0, space * (id + 1)));
+        }
+        var row = obj.GetComponent<ItemObj>() ?? throw new InvalidOperationException("The item row template has no ItemObj.");
+        row.Load(Items[id], this, id);
+        itemObjs.Add(row);
+        row.IsAllow = allow;
+        SetContentHeight(space * itemObjs.Count);
+    }
+
+    /// <summary>Reveals rows while the money reaches, in turn, the cost of every row from the first.</summary>
+    public void CheckBuyAllow()
+    {
+        for (var i = 0; i < itemObjs.Count; i++)
+        {
+            var row = itemObjs[i];
+            if (!player.HaveMoney(row.item.cost))
+            {
+                return;
+            }
+            if (!row.IsAllow)
+            {
+                SetAllow(i);
+            }
+        }
+    }
+
+    public void SetAllow(int id)
+    {
+        itemObjs[id].IsAllow = true;
+        if (itemObjs.Count < Items.Count)
+        {
+            SpawnNextRecipe(itemObjs.Count, false);
+        }
+    }
+
+    /// <summary>Rebuilds the kind lists from the rows whose item has a level.</summary>
+    public void StartItemsToBuy()
+    {
+        itemDicToBuy = NewKindLists();
+        foreach (var kind in Enum.GetValues<TypeItem>())
+        {
+            foreach (var row in itemObjs)
+            {
+                if (row.item.typeItem == kind && row.item.level >= 1)
+                {
+                    itemDicToBuy[kind].Add(row);
+                }
+            }
+        }
+    }
+
+    public void AddItemToBuy(ItemObj item)
+    {
+        itemDicToBuy[item.item.typeItem].Add(item);
+        if (!Allowtypes.Contains(item.item.typeItem))
+        {
+            Allowtypes.Add(item.item.typeItem);
+        }
+    }
+
+    /// <summary>Rebuilds the rows of a loaded game up to the highest levelled item, count.</summary>
+    public void LoadGame(int count)
+    {
+        var r = itemObjs.Count;
+        if (count >= r - 1)
+        {
+            for (var id = r; id <= count; id++)
+            {
+                SpawnNextRecipe(id, true);
+            }
+            if (count + 1 < Items.Count)
+            {
+                SpawnNextRecipe(count + 1, false);
+            }
+        }
+        foreach (var row in itemObjs)
+        {
+            row.ChangeText();
+            row.SpawnObj();
+        }
+        foreach (var relicRow in relicUpgradeButtons)
+        {
+            relicRow.TextUpdate();
+            relicRow.CheckArt();
+        }
+        StartItemsToBuy();
+        PutLoadedRowsOnSale();
+        ChangeIncome();
+        ChangeReward();
+    }
+
+    // The kind lists were just rebuilt from the levelled rows; marking those rows as offered and
+    // their kinds as buyable keeps customers buying what the player owns, and a later level-up
+    // from listing a row twice.
+    private void PutLoadedRowsOnSale()
+    {
+        foreach (var row in itemObjs)
+        {
+            if (row.item.level >= 1 && !row.inshop)
+            {
+                row.inshop = true;
+                player.data.buyed_items += 1;
+                if (!Allowtypes.Contains(row.item.typeItem))
+                {
+                    Allowtypes.Add(row.item.typeItem);
+                }
+            }
+        }
+    }
+
+    private void SetContentHeight(float height)
+    {
+        if (recipeparent.GetComponent<Widget>() is { } content)
+        {
+            content.offsetMax = content.offsetMax with { Y = content.offsetMin.Y + height };
+        }
+        if (recipeparent.Parent?.GetComponent<ScrollView>() is { } scroll)
+        {
+            scroll.contentHeight = height;
+        }
+    }
+}

@@ -1,0 +1,147 @@
+using System.Globalization;
+using System.Numerics;
+using Ironbell.Platform;
+
+namespace Ironbell;
+
+/// <summary>
+/// Pans the camera with a drag, zooms with a pinch or the wheel, keeps it within reach of the
+/// shop and at a fixed height, and turns every release over the scene into a tap. A press that
+/// began on the interface belongs to the interface until it is released: it neither pans nor
+/// taps, even where the panel it pressed has closed under the pointer.
+/// </summary>
+public sealed class Cameramove : Component
+{
+    public float minFov = 1f;
+    public float maxFov = 40f;
+    public float sensitivity = 10f;
+    public float sensitivityX = 5f;
+    public float sensitivityY = 10f;
+    public float YPos = 90f;
+    public Vector3 fw;
+    private float mult = 1f;
+    public SceneObject CentralPoint = null!;
+    public float maxDist;
+    private bool pressOnUi;
+
+    public override void Update()
+    {
+        PanAndPinch();
+        WheelZoom();
+    }
+
+    private Camera MainCamera => Scene.MainCamera ?? throw new InvalidOperationException("The scene has no main camera.");
+
+    private void PanAndPinch()
+    {
+        var input = Scene.Input;
+        if (BelongsToUi(input))
+        {
+            return;
+        }
+        mult = MainCamera.orthographicSize / 30f;
+        if (input.TouchCount > 0)
+        {
+            HandleTouches(input);
+        }
+        else if (input.MousePresent)
+        {
+            HandleMouse(input);
+        }
+    }
+
+    private bool BelongsToUi(InputState input)
+    {
+        var over = input.MousePresent && Scene.Ui.IsPointerOverUi(input.MousePosition)
+            || input.TouchCount > 0 && Scene.Ui.IsPointerOverUi(input.Touches[0].Position);
+        if (PressBegan(input))
+        {
+            pressOnUi = over;
+        }
+        var belongs = over || pressOnUi;
+        if (PressEnded(input))
+        {
+            pressOnUi = false;
+        }
+        return belongs;
+    }
+
+    private static bool PressBegan(InputState input) =>
+        input.TouchCount > 0 ? input.Touches[0].Phase == TouchPhase.Began : input.MousePresent && input.GetMouseButtonDown(0);
+
+    private static bool PressEnded(InputState input) =>
+        input.TouchCount > 0
+            ? input.Touches[0].Phase is TouchPhase.Ended or TouchPhase.Canceled
+            : input.MousePresent && input.GetMouseButtonUp(0);
+
+    private void HandleTouches(InputState input)
+    {
+        if (input.TouchCount == 2)
+        {
+            Pinch(input.Touches[0], input.Touches[1]);
+            return;
+        }
+        var touch = input.Touches[0];
+        switch (touch.Phase)
+        {
+            case TouchPhase.Moved:
+                var move = fw * touch.DeltaPosition.Y * sensitivityY * mult / 10f
+                    - Owner.Right * touch.DeltaPosition.X * sensitivityX * mult / 10f;
+                Scene.Log.Log(move.Length().ToString(CultureInfo.InvariantCulture));
+                Owner.Position += move;
+                ApplyLimits();
+                break;
+            case TouchPhase.Ended:
+                ClickSpeed.Click();
+                break;
+        }
+    }
+
+    private void Pinch(Touch a, Touch b)
+    {
+        var before = Vector2.Distance(a.Position - a.DeltaPosition, b.Position - b.DeltaPosition);
+        var now = Vector2.Distance(a.Position, b.Position);
+        var camera = MainCamera;
+        camera.orthographicSize = Clamp(camera.orthographicSize - (now - before) * 0.01f, minFov, maxFov);
+    }
+
+    private void HandleMouse(InputState input)
+    {
+        if (input.GetMouseButton(0))
+        {
+            var ax = input.GetAxis(InputState.MouseX);
+            var ay = input.GetAxis(InputState.MouseY);
+            var move = fw * ay * sensitivityY * mult - Owner.Right * ax * sensitivityX * mult;
+            Owner.Position += 2f * move;
+        }
+        ApplyLimits();
+        if (input.GetMouseButtonUp(0))
+        {
+            ClickSpeed.Click();
+        }
+    }
+
+    private void WheelZoom()
+    {
+        var w = Scene.Input.GetAxis(InputState.MouseScrollWheel);
+        var camera = MainCamera;
+        camera.orthographicSize = Clamp(camera.orthographicSize + w * sensitivity * mult, minFov, maxFov);
+    }
+
+    /// <summary>Keeps the camera within maxDist of the centre (in x and z) and at its height.</summary>
+    private void ApplyLimits()
+    {
+        var pos = Owner.Position;
+        var centre = CentralPoint.Position;
+        var flat = new Vector2(centre.X - pos.X, centre.Z - pos.Z);
+        var d = flat.Length();
+        if (d > maxDist)
+        {
+            var dir = d > 1e-5f ? flat / d : Vector2.Zero;
+            pos += new Vector3(dir.X, 0, dir.Y) * (d - maxDist);
+        }
+        Owner.Position = pos with { Y = YPos };
+    }
+
+    private static float Clamp(float x, float lo, float hi) => x < lo ? lo : x > hi ? hi : x;
+}
