@@ -37,7 +37,7 @@ internal sealed class ShapeMeshes : IDisposable
         Add((int)PrimitiveKind.Cone, GenMeshCone(0.5f, 1f, 12), GenMeshCone(0.5f, 1f, 8));
         Add((int)PrimitiveKind.Torus, GenMeshTorus(0.3f, 1f, 16, 8), GenMeshTorus(0.3f, 1f, 10, 6));
         AddDome(Dome, GenMeshHemiSphere(0.5f, 4, 12));
-        AddDome(Dome + Count, GenMeshHemiSphere(0.5f, 2, 8));
+        AddDome(Dome + Count, GenMeshHemiSphere(0.5f, 3, 8));
         coarse[Dome] = true;
     }
 
