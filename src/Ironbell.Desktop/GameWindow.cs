@@ -48,6 +48,10 @@ internal sealed class GameWindow : IDisposable
     public bool Run()
     {
         UpdateScreen();
+        if (options.Crowd is { } crowd)
+        {
+            FillWithCustomers(crowd);
+        }
         if (options.Warp > 0)
         {
             shop.Run(options.Warp, 1f / 60f);
@@ -124,6 +128,17 @@ internal sealed class GameWindow : IDisposable
         }
         EndDrawing();
         return ok;
+    }
+
+    /// <summary>
+    /// For measuring the frame rate under load: after the start-up, the shop admits this many
+    /// customers and spawns them quickly, until an effect push sets the stats back.
+    /// </summary>
+    private void FillWithCustomers(int count)
+    {
+        Scene.Tick(1f / 60f);
+        Upgrades.Customer_max = count;
+        Upgrades.Customer_speed_spawn = 0.05f;
     }
 
     private void PressRequestedButtons()
