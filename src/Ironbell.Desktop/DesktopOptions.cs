@@ -7,7 +7,7 @@ public sealed class DesktopOptions
 {
     public const string Usage =
         "usage: Ironbell.Desktop [--save-dir DIR] [--size WxH] [--frames N] [--screenshot FILE] [--seed N]\n" +
-        "                        [--press NAME]... [--warp SECONDS]";
+        "                        [--press NAME]... [--warp SECONDS] [--crowd N]";
 
     public string? SaveDir { get; private set; }
     public int Width { get; private set; } = 1280;
@@ -24,6 +24,9 @@ public sealed class DesktopOptions
 
     /// <summary>Simulated seconds run before the first drawn frame.</summary>
     public double Warp { get; private set; }
+
+    /// <summary>Customers the shop admits at once, to measure drawing under load; null keeps the game's own.</summary>
+    public int? Crowd { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -59,6 +62,9 @@ public sealed class DesktopOptions
                     o.Warp = double.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 && double.IsFinite(s)
                         ? s
                         : throw new ArgumentException("--warp takes a number of seconds, 0 or more.");
+                    break;
+                case "--crowd":
+                    o.Crowd = PositiveInt(Next(), "--crowd");
                     break;
                 case "-h" or "--help":
                     o.ShowHelp = true;

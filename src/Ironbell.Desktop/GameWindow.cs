@@ -30,7 +30,8 @@ internal sealed class GameWindow : IDisposable
         this.options = options;
         this.shop = shop;
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // No multisampling: under a software renderer it costs a third of the frame.
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow(options.Width, options.Height, Title);
         SetWindowMinSize(640, 360);
         SetExitKey(KeyboardKey.Null);
@@ -47,6 +48,10 @@ internal sealed class GameWindow : IDisposable
     public bool Run()
     {
         UpdateScreen();
+        if (options.Crowd is { } crowd)
+        {
+            FillWithCustomers(crowd);
+        }
         if (options.Warp > 0)
         {
             shop.Run(options.Warp, 1f / 60f);
@@ -111,7 +116,7 @@ internal sealed class GameWindow : IDisposable
         ClearBackground(camera is null ? Raylib_cs.Color.Black : RayColor.From(camera.background));
         if (camera is not null)
         {
-            renderer.Draw(Scene, camera, Scene.Screen.Width / (float)Scene.Screen.Height);
+            renderer.Draw(Scene, camera, Scene.Screen.Width, Scene.Screen.Height);
         }
         ui.Draw(Scene.Ui.LayoutWorld(), Scene.Screen, hovered, pressed);
         ui.Draw(Scene.Ui.Layout(), Scene.Screen, hovered, pressed);
@@ -123,6 +128,17 @@ internal sealed class GameWindow : IDisposable
         }
         EndDrawing();
         return ok;
+    }
+
+    /// <summary>
+    /// For measuring the frame rate under load: after the start-up, the shop admits this many
+    /// customers and spawns them quickly, until an effect push sets the stats back.
+    /// </summary>
+    private void FillWithCustomers(int count)
+    {
+        Scene.Tick(1f / 60f);
+        Upgrades.Customer_max = count;
+        Upgrades.Customer_speed_spawn = 0.05f;
     }
 
     private void PressRequestedButtons()

@@ -62,7 +62,7 @@ internal sealed class IconCache : IDisposable
         var (view, projection) = Framing(recipe);
         BeginTextureMode(target);
         ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-        renderer.DrawRecipe(recipe, view, projection);
+        renderer.DrawRecipe(recipe, view, projection, Size);
         EndTextureMode();
         GenTextureMipmaps(ref target.Texture);
         SetTextureFilter(target.Texture, TextureFilter.Trilinear);

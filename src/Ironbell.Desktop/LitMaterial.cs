@@ -5,8 +5,8 @@ using static Raylib_cs.Raylib;
 namespace Ironbell.Desktop;
 
 /// <summary>
-/// The one material every part of the scene draws with: a directional light with a sky and
-/// ground ambient. Where the shader does not compile the parts draw in flat colour.
+/// The material every part of the scene draws with: instanced, lit by a directional light with
+/// a sky and ground ambient. Where the shader does not compile, parts draw one by one in flat colour.
 /// </summary>
 internal sealed unsafe class LitMaterial : IDisposable
 {
@@ -16,48 +16,39 @@ internal sealed unsafe class LitMaterial : IDisposable
     private static readonly Vector3 SkyAmbient = new(0.5f, 0.54f, 0.6f);
     private static readonly Vector3 GroundAmbient = new(0.36f, 0.33f, 0.3f);
 
-    private readonly Shader shader;
-    private readonly int emissionLocation = -1;
     private Raylib_cs.Material material;
-    private float emission = -1f;
 
     public LitMaterial()
     {
         material = LoadMaterialDefault();
-        shader = LoadShaderFromMemory(Resource("lit.vs.glsl"), Resource("lit.fs.glsl"));
+        var shader = LoadShaderFromMemory(Resource("lit.vs.glsl"), Resource("lit.fs.glsl"));
         Lit = IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
         if (!Lit)
         {
             Console.Error.WriteLine("The lighting shader did not compile; the scene draws in flat colours.");
             return;
         }
+        // Raylib feeds instance transforms to the model-matrix location.
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(shader, "instanceTransform");
         material.Shader = shader;
-        emissionLocation = GetShaderLocation(shader, "emission");
         SetVector("lightDirection", LightDirection);
         SetVector("lightColor", LightColor);
         SetVector("skyAmbient", SkyAmbient);
         SetVector("groundAmbient", GroundAmbient);
     }
 
+    /// <summary>True when the lighting shader runs: draw instanced; else draw each part with <see cref="SetFlatColor"/>.</summary>
     public bool Lit { get; }
 
     public Raylib_cs.Material Material => material;
 
-    public void SetLook(Raylib_cs.Color color, float glow)
-    {
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
-        if (Lit && glow != emission)
-        {
-            emission = glow;
-            SetShaderValue(shader, emissionLocation, glow, ShaderUniformDataType.Float);
-        }
-    }
+    public void SetFlatColor(Raylib_cs.Color color) => material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
 
     /// <summary>Unloads the material's maps and, when it loaded, the shader.</summary>
     public void Dispose() => UnloadMaterial(material);
 
     private void SetVector(string name, Vector3 value) =>
-        SetShaderValue(shader, GetShaderLocation(shader, name), value, ShaderUniformDataType.Vec3);
+        SetShaderValue(material.Shader, GetShaderLocation(material.Shader, name), value, ShaderUniformDataType.Vec3);
 
     private static string Resource(string name)
     {

@@ -25,7 +25,8 @@ public static class ItemListView
         var content = UiFactory.Group(viewport.Owner, "Items", 0, 0, 0, 0);
         content.GetComponent<Widget>()!.Place(Vector2.Zero, Vector2.UnitX, Vector2.Zero, Vector2.Zero);
         scroll.content = content;
-        scroll.wheelStep = RowSpace;
+        // A wheel notch is a tenth on the wheel axis: one notch scrolls one row.
+        scroll.wheelStep = RowSpace * 10f;
         return new Parts(panel, content, countBuy, format, formatLabel);
     }
 
