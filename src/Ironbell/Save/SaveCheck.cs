@@ -9,7 +9,7 @@ namespace Ironbell;
 /// </summary>
 public static class SaveCheck
 {
-    /// <summary>No run reaches amounts of 10^(10^6): the last catalogue item costs about 1e600.</summary>
+    /// <summary>No run reaches amounts of 10^(10^6): the last catalogue item costs about 6e437.</summary>
     public const double MaxScale = 1e6;
 
     /// <summary>Far beyond any run (the millionth level of an item costs about 10^53000 times its base), and safe from overflow.</summary>
