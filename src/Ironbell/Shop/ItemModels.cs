@@ -18,6 +18,8 @@ public static class ItemModels
         var item = new Item
         {
             name = record.name,
+            // The authored id is the catalogue index, so an item saved before it ever had a row still says which it is.
+            id_item = index,
             description = record.description,
             typeItem = record.kind,
             model = model,

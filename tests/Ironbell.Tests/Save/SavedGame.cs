@@ -30,7 +30,7 @@ internal static class SavedGame
     {
         var shop = Start(store, seed);
         shop.Scene.Tick(20f);
-        LevelTheRun(shop, new BFloat(1, 16));
+        LevelTheRun(shop, new BFloat(1, 26));
         shop.Manager.Reincarnation();
         for (var i = 0; i < shop.Data.relic.Count; i++)
         {
