@@ -36,6 +36,7 @@ public static class SaveCheck
         ?? Finite(r.Reincarnation_Lowest_time, nameof(r.Reincarnation_Lowest_time))
         ?? Finite(r.Reincarnation_Midle_time, nameof(r.Reincarnation_Midle_time))
         ?? Finite(r.played_time_all, nameof(r.played_time_all))
+        ?? Finite(r.played_time_session_Midle, nameof(r.played_time_session_Midle))
         ?? Finite(r.Reward_ads_showed_all, nameof(r.Reward_ads_showed_all))
         ?? Finite(r.Interestia_ads_showed_all, nameof(r.Interestia_ads_showed_all))
         ?? InRange(r.Highest_Buyed_item_id, 0, int.MaxValue, nameof(r.Highest_Buyed_item_id));

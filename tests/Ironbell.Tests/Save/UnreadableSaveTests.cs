@@ -15,6 +15,7 @@ public sealed class UnreadableSaveTests : IDisposable
         "empty",
         "null",
         "wrong type",
+        "overflowing number",
         "NaN money",
         "infinite scale",
         "scale 1e300",
@@ -138,6 +139,7 @@ public sealed class UnreadableSaveTests : IDisposable
             "empty" => "",
             "null" => "null",
             "wrong type" => valid.Replace("\"level\":1,", "\"level\":\"1\","),
+            "overflowing number" => valid.Replace("\"played_session_count\":0", "\"played_session_count\":1e400"),
             _ => JsonRecords.Serialize(Record((r, shop) => Damage(r, shop, damage))),
         };
     }
