@@ -1,0 +1,42 @@
+using System.Diagnostics;
+
+namespace Ironbell.Tests.Save;
+
+/// <summary>A program of this repository built beside these tests, started as a process of its own.</summary>
+internal static class SiblingProgram
+{
+    /// <summary>The built assembly of the project in folder (from the repository root), in this build's configuration and framework.</summary>
+    public static string Dll(string folder, string name)
+    {
+        var frameworkDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var root = frameworkDir;
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Ironbell.sln")))
+        {
+            root = root.Parent;
+        }
+        if (root is null)
+        {
+            throw new InvalidOperationException($"No Ironbell.sln above {AppContext.BaseDirectory}.");
+        }
+        var dll = Path.Combine(root.FullName, folder, "bin", frameworkDir.Parent!.Name, frameworkDir.Name, name + ".dll");
+        return File.Exists(dll) ? dll : throw new FileNotFoundException($"{name} is not built.", dll);
+    }
+
+    public static ProcessStartInfo StartInfo(string dll, params string[] args)
+    {
+        var self = Environment.ProcessPath;
+        var host = self is not null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
+        var info = new ProcessStartInfo(host)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(dll);
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+        return info;
+    }
+}
