@@ -10,7 +10,7 @@ public sealed partial class ShopScene
     public SceneObject ReincarnationPanel { get; private set; } = null!;
     public SceneObject GoldPanel { get; private set; } = null!;
 
-    /// <summary>The rebirth button (shown once a run has earned over 1e9); its press belongs to the customer flow's reset.</summary>
+    /// <summary>The rebirth button (shown once a run has earned over 1e9); a press reincarnates.</summary>
     public Button ReincarnateButton { get; private set; } = null!;
 
     /// <summary>The number-format button of the item list and its label.</summary>
@@ -37,7 +37,7 @@ public sealed partial class ShopScene
         Shop.UISettings = SettingsPanel;
         Shop.ShopUpgrades.AddRange(ShopUpgradeRows);
         Shop.relicUpgradeButtons.AddRange(RelicRows);
-        (ReincarnationPanel, ReincarnateButton) = ShopButtonsView.BuildReincarnation(CanvasObject);
+        (ReincarnationPanel, ReincarnateButton) = ReincarnationPanelView.Build(CanvasObject, Player);
         Shop.UIReincarnation = ReincarnationPanel;
         Player.Reincarnate_But = ReincarnateButton;
         ShopButtonsView.Build(CanvasObject, Shop);

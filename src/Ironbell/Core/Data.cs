@@ -73,6 +73,92 @@ public sealed class Data : Component
 
     public bool HaveDiamond(BFloat diam) => !(Diamond < diam);
 
+    /// <summary>
+    /// Applies a saved game: balances, totals and records, then (when the text has items) the
+    /// relics, shop upgrades and items by their position in the lists. Saved entries beyond a
+    /// list are left out.
+    /// </summary>
+    public void LoadGame(Save_Data load)
+    {
+        PlayerMoney = load.Player_money;
+        Reputation = load.Player_reputation;
+        Diamond = load.Player_diamond;
+        MoneyGlobal = load.Player_globalmoney;
+        reputation_Overtime = load.reputation_Overtime;
+        Money_Overtime = load.Money_Overtime;
+        played_session_count = load.played_session_count;
+        Highest_Buyed_item_id = load.Highest_Buyed_item_id;
+        Reincarnation_count = load.Reincarnation_count;
+        Reincarnation_Highest_time = load.Reincarnation_Highest_time;
+        Reincarnation_Lowest_time = load.Reincarnation_Lowest_time;
+        Reincarnation_Midle_time = load.Reincarnation_Midle_time;
+        Highest_reputation = load.Highest_reputation;
+        played_time_all = load.played_time_all;
+        Reward_ads_showed_all = load.Reward_ads_showed_all;
+        Interestia_ads_showed_all = load.Interestia_ads_showed_all;
+        if (load.save_Items is null)
+        {
+            return;
+        }
+        LoadRelics(load.relic ?? Array.Empty<Save_Relic>());
+        LoadShopUpgrades(load.shopupgrades ?? Array.Empty<Save_ShopUpgrades>());
+        LoadItems(load.save_Items);
+        Upgrades.Gold_boost_on_sell = GoldBoostChange();
+    }
+
+    /// <summary>
+    /// Counts a reincarnation at play time t. A shortest time of 0 means none yet, so the first
+    /// reincarnation sets it; the middle time is the mean of all of them.
+    /// </summary>
+    public void RecordReincarnation(double t)
+    {
+        Reincarnation_count += 1;
+        if (t > Reincarnation_Highest_time)
+        {
+            Reincarnation_Highest_time = t;
+        }
+        if (Reincarnation_Lowest_time <= 0 || t < Reincarnation_Lowest_time)
+        {
+            Reincarnation_Lowest_time = t;
+        }
+        Reincarnation_Midle_time += (t - Reincarnation_Midle_time) / Reincarnation_count;
+    }
+
+    private void LoadRelics(Save_Relic[] saved)
+    {
+        for (var i = 0; i < Math.Min(saved.Length, relic.Count); i++)
+        {
+            relic[i].level = saved[i].level;
+            relic[i].cost = saved[i].cost;
+            relic[i].effect_value = saved[i].effect_value;
+        }
+    }
+
+    private void LoadShopUpgrades(Save_ShopUpgrades[] saved)
+    {
+        for (var i = 0; i < Math.Min(saved.Length, ShopUpgrades.Count); i++)
+        {
+            var row = ShopUpgrades[i];
+            row.level = saved[i].level;
+            row.basecost = saved[i].cost;
+            row.value = saved[i].effect_value;
+            row.Load();
+        }
+    }
+
+    private void LoadItems(Save_Items[] saved)
+    {
+        for (var i = 0; i < Math.Min(saved.Length, items.Count); i++)
+        {
+            var item = items[i];
+            item.level = saved[i].level;
+            item.cost = saved[i].cost;
+            item.income = saved[i].income;
+            item.stage = saved[i].stage;
+            item.mult = saved[i].mult;
+        }
+    }
+
     /// <summary>The factor a sale's gold is raised by: the reputation bonus times the gold multiplier, neither below 1.</summary>
     private BFloat GoldBoostChange()
     {

@@ -129,6 +129,43 @@ public sealed class Player : Component
         }
     }
 
+    /// <summary>Applies a saved game on top of the fresh one and rebuilds the rows up to the highest levelled item.</summary>
+    public void LoadGame(Save_Data load)
+    {
+        data.LoadGame(load);
+        ChangeEffectAll();
+        shop.LoadGame(HighestLevelledItem());
+        // The saved letter style is switched to from the starting scientific one; other styles keep it.
+        if (load.format == BFloatStringFormat.UseLetters && Upgrades.format == BFloatStringFormat.Scientific)
+        {
+            manager.ChangeTYpeText();
+        }
+        AddMoney(0);
+        AddReputation(0);
+        AddDiamond(0);
+    }
+
+    /// <summary>
+    /// The wallet, item and statistics part of a reincarnation: items reset, the run's money
+    /// turned into reputation, every effect pushed again. The save follows once the shop is
+    /// rebuilt as well (see <see cref="Manager.Reincarnation"/>).
+    /// </summary>
+    public void Reincarnate()
+    {
+        foreach (var item in data.items)
+        {
+            item.Reset();
+        }
+        data.PlayerMoney = 0;
+        AddReputation(ReputationCalculate());
+        data.MoneyGlobal = 0;
+        Reincarnate_But?.Owner.SetActive(false);
+        ChangeEffectAll();
+        AddMoney(0);
+        data.RecordReincarnation(timer);
+        fb?.OnReincarnate();
+    }
+
     /// <summary>Rewrites every display in the current number format.</summary>
     public void ChangeFormat()
     {
@@ -152,6 +189,18 @@ public sealed class Player : Component
             r.Upgrade(n);
             RelicChangeValue(id);
         }
+    }
+
+    private int HighestLevelledItem()
+    {
+        for (var i = data.items.Count - 1; i > 0; i--)
+        {
+            if (data.items[i].level >= 1)
+            {
+                return i;
+            }
+        }
+        return 0;
     }
 
     private void RelicChangeValue(int id) => ChangeEffect(data.relic[id].effect);

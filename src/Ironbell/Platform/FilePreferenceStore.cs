@@ -59,7 +59,7 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
         BeforeReplace?.Invoke(temp);
         if (File.Exists(path))
         {
-            File.Copy(path, path + ".bak", overwrite: true);
+            File.Copy(path, BackupOf(key), overwrite: true);
         }
         File.Move(temp, path, overwrite: true);
     }
@@ -69,18 +69,29 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
     {
     }
 
-    public string? MoveAside(string key)
+    public string? MoveAside(string key) => MoveFileAside(PathOf(key), CheckedKey(key));
+
+    public string? GetBackup(string key)
     {
-        var path = PathOf(key);
+        var path = BackupOf(key);
+        return File.Exists(path) ? File.ReadAllText(path, Encoding.UTF8) : null;
+    }
+
+    public string? MoveBackupAside(string key) => MoveFileAside(BackupOf(key), CheckedKey(key) + ".bak");
+
+    private string BackupOf(string key) => PathOf(key) + ".bak";
+
+    private string? MoveFileAside(string path, string stem)
+    {
         if (!File.Exists(path))
         {
             return null;
         }
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
-        var target = Path.Combine(directory, $"{CheckedKey(key)}.unreadable-{stamp}.json");
+        var target = Path.Combine(directory, $"{stem}.unreadable-{stamp}.json");
         for (var n = 2; File.Exists(target); n++)
         {
-            target = Path.Combine(directory, $"{CheckedKey(key)}.unreadable-{stamp}-{n}.json");
+            target = Path.Combine(directory, $"{stem}.unreadable-{stamp}-{n}.json");
         }
         File.Move(path, target);
         return target;

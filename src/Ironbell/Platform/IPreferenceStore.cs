@@ -18,4 +18,10 @@ public interface IPreferenceStore
     /// returns where it went, or null when there was nothing to move.
     /// </summary>
     string? MoveAside(string key);
+
+    /// <summary>The text key held before its last write, for a store that keeps one; null when there is none.</summary>
+    string? GetBackup(string key);
+
+    /// <summary>Moves the backup of key aside as <see cref="MoveAside"/> does; returns where it went, or null.</summary>
+    string? MoveBackupAside(string key);
 }

@@ -4,6 +4,7 @@ namespace Ironbell.Platform;
 public sealed class MemoryPreferenceStore : IPreferenceStore
 {
     private readonly Dictionary<string, string> values = new();
+    private readonly Dictionary<string, string> backups = new();
 
     public Dictionary<string, string> MovedAside { get; } = new();
 
@@ -11,20 +12,29 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     public string GetString(string key, string fallback = "") => values.TryGetValue(key, out var v) ? v : fallback;
 
-    public void SetString(string key, string value) => values[key] = value;
+    public void SetString(string key, string value)
+    {
+        if (values.TryGetValue(key, out var old))
+        {
+            backups[key] = old;
+        }
+        values[key] = value;
+    }
 
     public void Save()
     {
     }
 
-    public string? MoveAside(string key)
+    public string? MoveAside(string key) => values.Remove(key, out var old) ? KeepAside(key, old) : null;
+
+    public string? GetBackup(string key) => backups.TryGetValue(key, out var v) ? v : null;
+
+    public string? MoveBackupAside(string key) => backups.Remove(key, out var old) ? KeepAside(key + ".bak", old) : null;
+
+    private string KeepAside(string stem, string text)
     {
-        if (!values.Remove(key, out var old))
-        {
-            return null;
-        }
-        var name = $"{key}.unreadable-{MovedAside.Count + 1}";
-        MovedAside[name] = old;
+        var name = $"{stem}.unreadable-{MovedAside.Count + 1}";
+        MovedAside[name] = text;
         return name;
     }
 }

@@ -1,16 +1,145 @@
+using System.Text.Json;
 using Ironbell.Platform;
 
 namespace Ironbell;
 
-/// <summary>Writes the game to the preference store on request and reads it once at start.</summary>
+/// <summary>
+/// Writes the game to the preference store on request and reads it once at start. A saved text
+/// that cannot be read, or holds values no game writes, is moved aside (kept) and the backup is
+/// tried in its place; with neither, the game starts new.
+/// </summary>
 public sealed class Save_Manager : Component
 {
     public Player player = null!;
     public SounManager sounManager = null!;
+    private readonly string path = "savegame";
+    private bool is_loaded;
+    public Save_Data? s_data;
+    public Save_Data? l_data;
 
-    public void Save() => Scene.Log.Log("Data is saved");
+    /// <summary>Where the game is kept; the scene gives its store.</summary>
+    public IPreferenceStore store = null!;
+
+    private float timerAtLastSave;
+
+    // Until the start-up has read the store, a save would replace the player's game with a fresh
+    // one; and a text the store failed to hand over is not written over either.
+    private bool mayWrite;
+
+    /// <summary>True once a saved game has been applied.</summary>
+    public bool IsLoaded => is_loaded;
+
+    /// <summary>Saves written to the store since the scene started.</summary>
+    public int SavesWritten { get; private set; }
+
+    public void Save()
+    {
+        if (!mayWrite)
+        {
+            Scene.Log.LogError("Not saved: the saved game has not been read.");
+            return;
+        }
+        var data = player.data;
+        // Only the play since the previous save is new: the timer runs from the start of the session.
+        data.played_time_all += player.timer - timerAtLastSave;
+        timerAtLastSave = player.timer;
+        s_data = SaveRecord.Capture(data, sounManager);
+        try
+        {
+            store.SetString(path, JsonRecords.Serialize(s_data));
+            store.Save();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Scene.Log.LogError("The game could not be saved: " + e.Message);
+            return;
+        }
+        SavesWritten++;
+        Scene.Log.Log("Data is saved");
+    }
 
     public void Load()
     {
+        Save_Data? record;
+        try
+        {
+            record = ReadMain() ?? ReadBackup();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Scene.Log.LogError("The saved game could not be read and is left as it is; this session is not saved: " + e.Message);
+            return;
+        }
+        mayWrite = true;
+        if (record is null)
+        {
+            return;
+        }
+        l_data = record;
+        player.LoadGame(l_data);
+        ApplySettings(l_data.save_Settings);
+        is_loaded = true;
+        Scene.Log.Log("Data is loaded");
+    }
+
+    private Save_Data? ReadMain()
+    {
+        if (!store.HasKey(path))
+        {
+            return null;
+        }
+        var record = Read(store.GetString(path), out var problem);
+        if (record is null)
+        {
+            var aside = store.MoveAside(path);
+            Scene.Log.LogError($"The saved game is unreadable ({problem}); it is kept as {aside}.");
+        }
+        return record;
+    }
+
+    // The backup is the text before the last save: a game at most one autosave older.
+    private Save_Data? ReadBackup()
+    {
+        var text = store.GetBackup(path);
+        if (text is null)
+        {
+            return null;
+        }
+        var record = Read(text, out var problem);
+        if (record is null)
+        {
+            var aside = store.MoveBackupAside(path);
+            Scene.Log.LogError($"The backup of the saved game is unreadable ({problem}); it is kept as {aside}. The game starts new.");
+            return null;
+        }
+        Scene.Log.LogError("The saved game was restored from its backup.");
+        return record;
+    }
+
+    private Save_Data? Read(string text, out string? problem)
+    {
+        Save_Data record;
+        try
+        {
+            record = JsonRecords.Deserialize<Save_Data>(text);
+        }
+        catch (JsonException e)
+        {
+            problem = e.Message;
+            return null;
+        }
+        problem = SaveCheck.Problem(record, player.data);
+        return problem is null ? record : null;
+    }
+
+    // A text without settings leaves them as they are.
+    private void ApplySettings(Save_Settings? settings)
+    {
+        if (settings is null)
+        {
+            return;
+        }
+        sounManager.SetSound(settings.isSound);
+        sounManager.SetMusic(settings.isMusic);
     }
 }

@@ -2,7 +2,7 @@ using Ironbell.Platform;
 
 namespace Ironbell;
 
-/// <summary>The row of panel buttons along the bottom and the rebirth panel.</summary>
+/// <summary>The row of panel buttons along the bottom.</summary>
 public static class ShopButtonsView
 {
     public static void Build(SceneObject canvas, Shop shop)
@@ -14,19 +14,6 @@ public static class ShopButtonsView
         Add(bar, "OpenRelics", "Relics", 2, UiTheme.ButtonBlue, shop.OpenRelics);
         Add(bar, "OpenSettings", "Settings", 3, UiTheme.ButtonBrown, shop.OpenSettings);
         Add(bar, "OpenReincarnation", "Rebirth", 4, UiTheme.ButtonRed, shop.OpenReincarnation);
-    }
-
-    /// <summary>The rebirth panel; its button stays hidden until a run has earned enough.</summary>
-    public static (SceneObject Panel, Button Reincarnate) BuildReincarnation(SceneObject canvas)
-    {
-        var panel = UiFactory.Panel(canvas, "Reincarnation Panel", UiTheme.PanelBack).Anchored(0f, 0.5f, 336, -200, 720, 400);
-        UiFactory.Label(panel.Owner, "Title", "Rebirth", UiTheme.TitleSize, UiTheme.Gold).At(24, 12, 500, 56);
-        UiFactory.Label(panel.Owner, "Text", "Give up this run's gold, items and upgrades for fame.", UiTheme.SmallSize, UiTheme.Text).At(24, 84, 672, 34);
-        UiFactory.Label(panel.Owner, "Text 2", "Fame and relics stay with you. Earn over 1b gold in a run to be reborn.", 22f, UiTheme.TextDim).At(24, 124, 672, 34);
-        var button = UiFactory.Button(panel.Owner, "Reincarnate", "Be reborn", UiTheme.ButtonRed, UiTheme.TitleSize).At(180, 220, 360, 110);
-        button.Owner.SetActive(false);
-        panel.Owner.SetActive(false);
-        return (panel.Owner, button);
     }
 
     private static void Add(SceneObject bar, string name, string caption, int index, Color color, Action press)

@@ -1,0 +1,12 @@
+namespace Ironbell;
+
+// The save game and the reincarnation button.
+public sealed partial class ShopScene
+{
+    partial void CreateSave() => SaveManager.store = Store;
+
+    partial void WireSave() => ReincarnateButton.onClick.AddListener(Manager.Reincarnation, Manager);
+
+    /// <summary>Saves at once; the programs call it as the game closes.</summary>
+    public void SaveNow() => SaveManager.Save();
+}

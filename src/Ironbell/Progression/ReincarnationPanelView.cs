@@ -1,0 +1,37 @@
+using Ironbell.Platform;
+
+namespace Ironbell;
+
+/// <summary>
+/// The rebirth panel: what the run has earned, the fame a rebirth gives now, the fame held, and
+/// the rebirth button, hidden until a run has earned enough.
+/// </summary>
+public static class ReincarnationPanelView
+{
+    private const float Width = 720f;
+    private const float Height = 450f;
+
+    public static (SceneObject Panel, Button Reincarnate) Build(SceneObject canvas, Player player)
+    {
+        var panel = UiFactory.Panel(canvas, "Reincarnation Panel", UiTheme.PanelBack).Anchored(0f, 0.5f, 336, -Height / 2, Width, Height);
+        var obj = panel.Owner;
+        UiFactory.Label(obj, "Title", "Rebirth", UiTheme.TitleSize, UiTheme.Gold).At(24, 12, 500, 56);
+        UiFactory.Label(obj, "Text", "Give up this run's gold, items and upgrades for fame.", UiTheme.SmallSize, UiTheme.Text).At(24, 84, 672, 34);
+        UiFactory.Label(obj, "Text 2", "Fame and relics stay with you. Earn over 1b gold in a run to be reborn.", 22f, UiTheme.TextDim).At(24, 124, 672, 34);
+        var summary = obj.AddComponent<ReincarnationSummary>();
+        summary.player = player;
+        summary.earned = Line(obj, "Run Earned", "Earned this run", 172, UiTheme.Gold);
+        summary.gain = Line(obj, "Run Fame Gain", "Fame on rebirth", 214, UiTheme.Fame);
+        summary.held = Line(obj, "Fame Held", "Fame held", 256, UiTheme.Fame);
+        var button = UiFactory.Button(obj, "Reincarnate", "Be reborn", UiTheme.ButtonRed, UiTheme.TitleSize).At(180, 316, 360, 110);
+        button.Owner.SetActive(false);
+        obj.SetActive(false);
+        return (obj, button);
+    }
+
+    private static TextLabel Line(SceneObject panel, string name, string caption, float y, Color color)
+    {
+        UiFactory.Label(panel, name + " Caption", caption, UiTheme.BodySize, UiTheme.TextDim).At(24, y, 330, 40);
+        return UiFactory.Label(panel, name, "0", UiTheme.BodySize, color, TextAlign.Right).At(360, y, 336, 40);
+    }
+}

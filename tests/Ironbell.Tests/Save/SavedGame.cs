@@ -1,0 +1,62 @@
+using Ironbell.Platform;
+
+namespace Ironbell.Tests.Save;
+
+/// <summary>Games on a given store: started, played for a while, and their saved records.</summary>
+internal static class SavedGame
+{
+    public const string Key = "savegame";
+
+    /// <summary>A game on store, run for its first frame, which reads the saved game.</summary>
+    public static ShopScene Start(IPreferenceStore store, int seed = 1)
+    {
+        var shop = ShopScene.Build(new ShopSceneOptions { Seed = seed, Store = store });
+        shop.Scene.Tick(Game.Frame);
+        return shop;
+    }
+
+    public static Save_Data Read(IPreferenceStore store) => JsonRecords.Deserialize<Save_Data>(store.GetString(Key));
+
+    /// <summary>The record a save would write now, without writing it.</summary>
+    public static Save_Data Capture(this ShopScene shop) => SaveRecord.Capture(shop.Data, shop.SounManager);
+
+    public static int Errors(this ShopScene shop) => shop.Scene.Log.Lines.Count(l => l.IsError);
+
+    /// <summary>
+    /// A game played for a while: a run levelled and given up for fame, relics bought, a second
+    /// run with levelled items and shop upgrades, sound and music off, the letter style.
+    /// </summary>
+    public static ShopScene Played(IPreferenceStore store, int seed = 1)
+    {
+        var shop = Start(store, seed);
+        shop.Scene.Tick(20f);
+        LevelTheRun(shop, new BFloat(1, 16));
+        shop.Manager.Reincarnation();
+        for (var i = 0; i < shop.Data.relic.Count; i++)
+        {
+            shop.Player.UpgradeRelic(i, 2);
+        }
+        LevelTheRun(shop, new BFloat(5, 12));
+        shop.SounManager.SetSound(false);
+        shop.SounManager.SetMusic(false);
+        shop.Manager.ChangeTYpeText();
+        shop.Run(30, Game.Frame);
+        return shop;
+    }
+
+    private static void LevelTheRun(ShopScene shop, BFloat money)
+    {
+        shop.Player.AddMoney(money);
+        Upgrades.Count_buy = 10;
+        foreach (var row in shop.Shop.itemObjs.ToList())
+        {
+            row.UpgradeItem();
+        }
+        Upgrades.Count_buy = 1;
+        foreach (var row in shop.ShopUpgradeRows)
+        {
+            row.CheckUpgrade();
+            row.CheckUpgrade();
+        }
+    }
+}
