@@ -7,7 +7,7 @@ public sealed class DesktopOptions
 {
     public const string Usage =
         "usage: Ironbell.Desktop [--save-dir DIR] [--size WxH] [--frames N] [--screenshot FILE] [--seed N]\n" +
-        "                        [--press NAME]... [--warp SECONDS] [--crowd N]";
+        "                        [--press NAME]... [--press-at FRAME:NAME]... [--warp SECONDS] [--crowd N]";
 
     public string? SaveDir { get; private set; }
     public int Width { get; private set; } = 1280;
@@ -19,8 +19,8 @@ public sealed class DesktopOptions
     public string? Screenshot { get; private set; }
     public int? Seed { get; private set; }
 
-    /// <summary>Buttons or toggles pressed by name on the first frame, in order.</summary>
-    public List<string> Presses { get; } = new();
+    /// <summary>Buttons or toggles pressed by name after the given frame (0 is the first), in order.</summary>
+    public List<(int Frame, string Name)> Presses { get; } = new();
 
     /// <summary>Simulated seconds run before the first drawn frame.</summary>
     public double Warp { get; private set; }
@@ -56,7 +56,10 @@ public sealed class DesktopOptions
                         : throw new ArgumentException("--seed takes a whole number.");
                     break;
                 case "--press":
-                    o.Presses.Add(Next());
+                    o.Presses.Add((0, Next()));
+                    break;
+                case "--press-at":
+                    o.Presses.Add(PressAt(Next()));
                     break;
                 case "--warp":
                     o.Warp = double.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 && double.IsFinite(s)
@@ -74,6 +77,18 @@ public sealed class DesktopOptions
             }
         }
         return o;
+    }
+
+    private static (int, string) PressAt(string text)
+    {
+        var colon = text.IndexOf(':');
+        if (colon > 0
+            && int.TryParse(text[..colon], NumberStyles.None, CultureInfo.InvariantCulture, out var frame)
+            && colon < text.Length - 1)
+        {
+            return (frame, text[(colon + 1)..]);
+        }
+        throw new ArgumentException("--press-at takes FRAME:NAME, for example 120:AdClose.");
     }
 
     private static (int, int) Size(string text)

@@ -98,10 +98,7 @@ internal sealed class GameWindow : IDisposable
         UpdateScreen();
         InputFeeder.Feed(Scene.Input, Scene.Screen.Height);
         Scene.Tick(MathF.Min(GetFrameTime(), MaxFrameTime));
-        if (counter.Frames == 0)
-        {
-            PressRequestedButtons();
-        }
+        PressRequestedButtons(counter.Frames);
         audio.Update(Scene);
         return Draw(capture);
     }
@@ -141,11 +138,11 @@ internal sealed class GameWindow : IDisposable
         Upgrades.Customer_speed_spawn = 0.05f;
     }
 
-    private void PressRequestedButtons()
+    private void PressRequestedButtons(long frame)
     {
-        foreach (var name in options.Presses)
+        foreach (var (at, name) in options.Presses)
         {
-            if (!Scene.Ui.Press(name))
+            if (at == frame && !Scene.Ui.Press(name))
             {
                 Console.Error.WriteLine($"--press {name}: no shown, interactable button or toggle of that name.");
             }

@@ -70,6 +70,7 @@ public sealed partial class ShopScene
         WireSave();
         WireBoosts();
         WireServices();
+        Scene.Create("Escape Closer", World).AddComponent<EscapeCloser>().shop = Shop;
     }
 
     partial void CreateEconomy();

@@ -1,0 +1,46 @@
+using Ironbell.Platform;
+
+namespace Ironbell;
+
+/// <summary>
+/// Esc closes the panel on top, through the panel's own operation, so it sounds and counts
+/// like its close button. The small panels lie over the main ones, so they close first.
+/// An advert card is never closed this way: a rewarded advert pays only when watched.
+/// </summary>
+public sealed class EscapeCloser : Component
+{
+    public const string Key = "Escape";
+
+    public Shop shop = null!;
+
+    public override void Update()
+    {
+        if (Scene.Input.GetKeyDown(Key))
+        {
+            CloseTopPanel();
+        }
+    }
+
+    public void CloseTopPanel()
+    {
+        foreach (var (panel, close) in PanelsTopFirst())
+        {
+            if (panel is { activeSelf: true })
+            {
+                close();
+                return;
+            }
+        }
+    }
+
+    private IEnumerable<(SceneObject? Panel, Action Close)> PanelsTopFirst()
+    {
+        yield return (shop.UIBoost, shop.CloseBoostUI);
+        yield return (shop.UIGold, shop.OpenADGoldUI);
+        yield return (shop.UIReincarnation, shop.OpenReincarnation);
+        yield return (shop.UISettings, shop.OpenSettings);
+        yield return (shop.RecipeUI, shop.OpenRecipe);
+        yield return (shop.UIUpgrades, shop.OpenUpgrades);
+        yield return (shop.UIRelics, shop.OpenRelics);
+    }
+}
