@@ -4,7 +4,7 @@ using Ironbell.Platform;
 
 namespace Ironbell.Sim;
 
-/// <summary>Runs the shop scene with no window for a span of simulated time and prints one JSON report.</summary>
+/// <summary>Runs the shop scene with no window for a span of simulated time, saves it and prints one JSON report.</summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -23,13 +23,38 @@ public static class Program
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         var store = options.SaveDir is null ? (IPreferenceStore)new MemoryPreferenceStore() : new FilePreferenceStore(options.SaveDir);
         var shop = ShopScene.Build(new ShopSceneOptions { Seed = options.Seed, Store = store, SaveDirectory = options.SaveDir });
+        var player = options.Autoplay ? new AutoPlayer(shop) : null;
         var watch = Stopwatch.StartNew();
-        var frames = shop.Run(options.Seconds, options.Dt);
+        var frames = Run(shop, options, player);
         watch.Stop();
+        // The run ends as a closed window does: with a save.
+        shop.SaveNow();
+        Console.WriteLine(Report(shop, options, frames, watch.Elapsed, player).ToJson());
+        return 0;
+    }
+
+    private static long Run(ShopScene shop, SimOptions options, AutoPlayer? player)
+    {
+        long frames = 0;
+        for (var t = 0.0; t < options.Seconds - 1e-9; t += options.Dt)
+        {
+            shop.Scene.Tick(options.Dt);
+            frames++;
+            if (player is not null)
+            {
+                // The players of an autoplay run act here, once per frame, after the scene's frame.
+                player.Step(options.Dt);
+            }
+        }
+        return frames;
+    }
+
+    private static SimReport Report(ShopScene shop, SimOptions options, long frames, TimeSpan wall, AutoPlayer? player)
+    {
         var report = new SimReport();
         report.Add("simulated_seconds", Math.Round(frames * (double)options.Dt, 3));
         report.Add("frames", frames);
-        report.Add("wall_ms", Math.Round(watch.Elapsed.TotalMilliseconds, 1));
+        report.Add("wall_ms", Math.Round(wall.TotalMilliseconds, 1));
         foreach (var (name, value) in shop.EconomyReport().ToList())
         {
             report.Add(name, value?.DeepClone());
@@ -38,7 +63,9 @@ public static class Program
         report.Add("customers_served", shop.Manager.ServedCount);
         report.Add("customers_alive", shop.Manager.customers.Count);
         report.Add("gold_customers", shop.Manager.GoldCount);
-        Console.WriteLine(report.ToJson());
-        return 0;
+        report.Add("reincarnations", player?.Reincarnations ?? 0);
+        report.Add("first_reincarnation_s", player?.FirstReincarnationSecond);
+        report.Add("saved", shop.SaveManager.SavesWritten > 0);
+        return report;
     }
 }

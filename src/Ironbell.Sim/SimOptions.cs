@@ -5,12 +5,15 @@ namespace Ironbell.Sim;
 /// <summary>The headless program's command line.</summary>
 public sealed class SimOptions
 {
-    public const string Usage = "usage: Ironbell.Sim [--seconds S] [--dt D] [--seed N] [--save-dir DIR]";
+    public const string Usage = "usage: Ironbell.Sim [--seconds S] [--dt D] [--seed N] [--save-dir DIR] [--autoplay]";
 
     public double Seconds { get; private set; } = 60;
     public float Dt { get; private set; } = 1f / 60f;
     public int? Seed { get; private set; }
     public string? SaveDir { get; private set; }
+
+    /// <summary>A simple player buys levels and is reborn (see <see cref="AutoPlayer"/>).</summary>
+    public bool Autoplay { get; private set; }
 
     public static SimOptions Parse(string[] args)
     {
@@ -33,6 +36,9 @@ public sealed class SimOptions
                     break;
                 case "--save-dir":
                     o.SaveDir = Next();
+                    break;
+                case "--autoplay":
+                    o.Autoplay = true;
                     break;
                 default:
                     throw new ArgumentException($"Unknown option '{args[i]}'.");

@@ -28,6 +28,10 @@ public sealed class Player : Component
     public float timer;
     public bool isLoad;
 
+    // Frame times add up in double precision: a float sum of sixtieths of a second drifts by
+    // several percent within a day's session and stops growing after some weeks.
+    private double playTime;
+
     public override void Start()
     {
         Upgrades.OnChange_Format.AddListener(ChangeFormat, this);
@@ -35,7 +39,11 @@ public sealed class Player : Component
         startManager.itialized();
     }
 
-    public override void Update() => timer += DeltaTime;
+    public override void Update()
+    {
+        playTime += DeltaTime;
+        timer = (float)playTime;
+    }
 
     /// <summary>The initial state of a run, before a saved game is applied.</summary>
     public void Initialize()

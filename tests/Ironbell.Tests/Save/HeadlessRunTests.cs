@@ -1,0 +1,105 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Ironbell.Platform;
+using Ironbell.Sim;
+
+namespace Ironbell.Tests.Save;
+
+public sealed class HeadlessRunTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("ironbell-sim-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Each_second_the_autoplayer_buys_the_cheapest_level_it_can_pay_for()
+    {
+        var shop = Game.Started();
+        var player = new AutoPlayer(shop);
+        var cheapest = shop.ShopUpgradeRows.MinBy(r => r.basecost.GetDouble())!;
+        shop.Player.AddMoney(cheapest.basecost.GetDouble() + 1 - shop.Data.PlayerMoney.GetDouble());
+        var levels = Levels(shop);
+
+        Frames(shop, player, 59);
+        Assert.Equal(levels, Levels(shop));
+        Frames(shop, player, 1);
+
+        Assert.Equal(1, player.Purchases);
+        Assert.Equal(levels.Sum() + 1, Levels(shop).Sum());
+        Assert.Equal(2, cheapest.level);
+    }
+
+    [Fact]
+    public void The_autoplayer_buys_relics_with_fame_and_is_reborn_once_a_rebirth_gives_the_fame_it_holds()
+    {
+        var shop = Game.Started();
+        var player = new AutoPlayer(shop);
+        shop.Player.AddReputation(11);
+        shop.Player.AddMoney(new BFloat(1, 16));
+        Frames(shop, player, 60);
+        Assert.Equal(0, player.Reincarnations);
+        Assert.Equal(1, shop.Data.relic.Sum(r => r.level));
+
+        shop.Player.AddMoney(new BFloat(1, 26));
+        Frames(shop, player, 60);
+
+        Assert.Equal(1, player.Reincarnations);
+        Assert.Equal(2.0, player.FirstReincarnationSecond!.Value, 3);
+        Assert.Equal(1.0, shop.Data.Reincarnation_count);
+    }
+
+    [Fact]
+    public void An_autoplay_run_is_reborn_and_a_second_run_on_its_save_folder_goes_on_from_it()
+    {
+        var first = Run("--autoplay", "--seconds", "2400", "--dt", "0.25", "--seed", "1", "--save-dir", folder);
+        Assert.True((bool)first["saved"]!);
+        Assert.True((int)first["reincarnations"]! >= 1);
+        Assert.InRange((double)first["first_reincarnation_s"]!, 60, 2400);
+        var saved = JsonRecords.Deserialize<Save_Data>(File.ReadAllText(Path.Combine(folder, "savegame.json")));
+        Assert.True(saved.Reincarnation_count >= 1);
+
+        var second = Run("--seconds", "0.5", "--dt", "0.25", "--seed", "2", "--save-dir", folder);
+
+        Assert.True(Same(first["money"]!, second["money"]!), $"{first["money"]} then {second["money"]}");
+        Assert.True(Same(first["reputation"]!, second["reputation"]!), $"{first["reputation"]} then {second["reputation"]}");
+        Assert.Equal(Levels(first), Levels(second));
+        Assert.Equal(saved.save_Items!.Select(i => i.level), Levels(second));
+        Assert.True(second["first_reincarnation_s"] is null);
+    }
+
+    private static JsonNode Run(params string[] args)
+    {
+        var sim = SiblingProgram.Dll(Path.Combine("src", "Ironbell.Sim"), "Ironbell.Sim");
+        using var process = Process.Start(SiblingProgram.StartInfo(sim, args))!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The headless run did not end.");
+        }
+        Assert.True(process.ExitCode == 0, errors.Result);
+        return JsonNode.Parse(output.Result)!;
+    }
+
+    private static void Frames(ShopScene shop, AutoPlayer player, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            shop.Scene.Tick(Game.Frame);
+            player.Step(Game.Frame);
+        }
+    }
+
+    private static int[] Levels(ShopScene shop) =>
+        shop.Data.items.Select(i => i.level).Concat(shop.ShopUpgradeRows.Select(r => r.level)).ToArray();
+
+    private static IEnumerable<int> Levels(JsonNode report) => report["items"]!.AsArray().Select(i => (int)i!["level"]!);
+
+    private static bool Same(JsonNode a, JsonNode b)
+    {
+        var x = new BFloat { _num = (double)a["_num"]!, _scale = (double)a["_scale"]! };
+        var y = new BFloat { _num = (double)b["_num"]!, _scale = (double)b["_scale"]! };
+        return x == y || Math.Abs((x - y).GetDouble()) <= 1e-9 * Math.Abs(x.GetDouble());
+    }
+}
