@@ -35,6 +35,8 @@ public static class Program
         using (var window = new GameWindow(options, shop))
         {
             ok = window.Run();
+            // However the window was closed (its close button, Alt+F4, --frames), the game is saved.
+            shop.SaveNow();
             Console.WriteLine(window.FrameReport());
         }
         return ok ? 0 : 1;
