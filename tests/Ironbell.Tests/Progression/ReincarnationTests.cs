@@ -76,6 +76,20 @@ public class ReincarnationTests
         Assert.True(shop.Manager.ServedCount > 0 && shop.Data.PlayerMoney > 0);
     }
 
+    [Fact]
+    public void After_a_rebirth_the_advert_gold_follows_the_new_run_s_income()
+    {
+        var shop = SavedGame.Played(new MemoryPreferenceStore());
+        var oldIncome = shop.Shop.Income.GetDouble();
+
+        shop.Manager.Reincarnation();
+        shop.Shop.BuyGoldAD();
+
+        var paid = shop.Data.PlayerMoney.GetDouble();
+        Assert.InRange(paid, 1, 100 * shop.Shop.Income.GetDouble() * (1 + shop.Data.Highest_Buyed_item_id));
+        Assert.True(paid < oldIncome);
+    }
+
     [Theory]
     [InlineData(new[] { 100.0, 300.0 }, new[] { 100.0, 100.0 }, new[] { 100.0, 300.0 }, new[] { 100.0, 200.0 })]
     [InlineData(new[] { 300.0, 100.0, 200.0 }, new[] { 300.0, 100.0, 100.0 }, new[] { 300.0, 300.0, 300.0 }, new[] { 300.0, 200.0, 200.0 })]

@@ -56,6 +56,18 @@ public class SaveFormatTests
     }
 
     [Fact]
+    public void Late_in_a_long_session_every_frame_still_counts_in_full()
+    {
+        var shop = SavedGame.Start(new MemoryPreferenceStore());
+        shop.Scene.Tick(100_000f);
+        var start = shop.Player.timer;
+
+        shop.Run(1, Game.Frame);
+
+        Assert.Equal(1.0, shop.Player.timer - start, 2);
+    }
+
+    [Fact]
     public void Nothing_is_saved_before_the_start_up_has_read_the_saved_game()
     {
         var store = new MemoryPreferenceStore();
