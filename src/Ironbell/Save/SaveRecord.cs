@@ -5,7 +5,7 @@ public static class SaveRecord
 {
     public static Save_Data Capture(Data data, SounManager sound)
     {
-        var record = new Save_Data
+        return new Save_Data
         {
             save_Settings = new Save_Settings { isSound = sound.soundPlaying, isMusic = sound.musicPlaying },
             format = Upgrades.format,
@@ -29,7 +29,6 @@ public static class SaveRecord
             shopupgrades = data.ShopUpgrades.Select(Of).ToArray(),
             save_Items = data.items.Select(Of).ToArray(),
         };
-        return record;
     }
 
     private static Save_Relic Of(Relic r) => new() { level = r.level, id_relic = r.id_relic, cost = r.cost, effect_value = r.effect_value };
