@@ -9,7 +9,7 @@ namespace Ironbell;
 public static class ReincarnationPanelView
 {
     private const float Width = 720f;
-    private const float Height = 450f;
+    private const float Height = 460f;
 
     public static (SceneObject Panel, Button Reincarnate) Build(SceneObject canvas, Player player)
     {
@@ -20,10 +20,10 @@ public static class ReincarnationPanelView
         UiFactory.Label(obj, "Text 2", "Fame and relics stay with you. Earn over 1b gold in a run to be reborn.", 22f, UiTheme.TextDim).At(24, 124, 672, 34);
         var summary = obj.AddComponent<ReincarnationSummary>();
         summary.player = player;
-        summary.earned = Line(obj, "Run Earned", "Earned this run", 172, UiTheme.Gold);
-        summary.gain = Line(obj, "Run Fame Gain", "Fame on rebirth", 214, UiTheme.Fame);
-        summary.held = Line(obj, "Fame Held", "Fame held", 256, UiTheme.Fame);
-        var button = UiFactory.Button(obj, "Reincarnate", "Be reborn", UiTheme.ButtonRed, UiTheme.TitleSize).At(180, 316, 360, 110);
+        summary.earned = Line(obj, "Run Earned", "Earned this run", 184, UiTheme.Gold);
+        summary.gain = Line(obj, "Run Fame Gain", "Fame on rebirth", 226, UiTheme.Fame);
+        summary.held = Line(obj, "Fame Held", "Fame held", 268, UiTheme.Fame);
+        var button = UiFactory.Button(obj, "Reincarnate", "Be reborn", UiTheme.ButtonRed, UiTheme.TitleSize).At(180, 326, 360, 110);
         button.Owner.SetActive(false);
         obj.SetActive(false);
         return (obj, button);
