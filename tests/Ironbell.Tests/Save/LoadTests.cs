@@ -84,6 +84,25 @@ public class LoadTests
             (written.relic!.Length, written.shopupgrades!.Length, written.save_Items!.Length));
     }
 
+    [Fact]
+    public void Values_at_the_edge_of_what_a_run_reaches_are_applied_as_written()
+    {
+        var record = SavedGame.Start(new MemoryPreferenceStore()).Capture();
+        record.Player_money = new BFloat { _num = 2.5, _scale = SaveCheck.MaxScale };
+        record.Player_diamond = new BFloat { _num = 0, _scale = -SaveCheck.MaxScale };
+        record.relic![0].level = 50;
+        record.shopupgrades![3].level = 15;
+        record.save_Items![1] = new Save_Items { level = SaveCheck.MaxItemLevel, cost = new BFloat(4, 53000), income = new BFloat(1, 500), mult = 1, stage = 0 };
+
+        var shop = Loaded(record);
+
+        Assert.True(shop.SaveManager.IsLoaded);
+        Assert.Equal(SaveCheck.MaxScale, shop.Data.PlayerMoney._scale, 0);
+        Assert.Equal((50, 15, SaveCheck.MaxItemLevel), (shop.Data.relic[0].level, shop.ShopUpgradeRows[3].level, shop.Data.items[1].level));
+        shop.Run(5, Game.Frame);
+        Assert.Equal(0, shop.Errors());
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
