@@ -24,16 +24,17 @@ public static class Program
         var store = options.SaveDir is null ? (IPreferenceStore)new MemoryPreferenceStore() : new FilePreferenceStore(options.SaveDir);
         var shop = ShopScene.Build(new ShopSceneOptions { Seed = options.Seed, Store = store, SaveDirectory = options.SaveDir });
         var player = options.Autoplay ? new AutoPlayer(shop) : null;
+        var offers = options.Autoplay ? new OfferWatcher(shop) : null;
         var watch = Stopwatch.StartNew();
-        var frames = Run(shop, options, player);
+        var frames = Run(shop, options, player, offers);
         watch.Stop();
         // The run ends as a closed window does: with a save.
         shop.SaveNow();
-        Console.WriteLine(Report(shop, options, frames, watch.Elapsed, player).ToJson());
+        Console.WriteLine(Report(shop, options, frames, watch.Elapsed, player, offers).ToJson());
         return 0;
     }
 
-    private static long Run(ShopScene shop, SimOptions options, AutoPlayer? player)
+    private static long Run(ShopScene shop, SimOptions options, AutoPlayer? player, OfferWatcher? offers)
     {
         long frames = 0;
         for (var t = 0.0; t < options.Seconds - 1e-9; t += options.Dt)
@@ -45,11 +46,12 @@ public static class Program
                 // The players of an autoplay run act here, once per frame, after the scene's frame.
                 player.Step(options.Dt);
             }
+            offers?.Step();
         }
         return frames;
     }
 
-    private static SimReport Report(ShopScene shop, SimOptions options, long frames, TimeSpan wall, AutoPlayer? player)
+    private static SimReport Report(ShopScene shop, SimOptions options, long frames, TimeSpan wall, AutoPlayer? player, OfferWatcher? offers)
     {
         var report = new SimReport();
         report.Add("simulated_seconds", Math.Round(frames * (double)options.Dt, 3));
@@ -66,6 +68,9 @@ public static class Program
         report.Add("reincarnations", player?.Reincarnations ?? 0);
         report.Add("first_reincarnation_s", player?.FirstReincarnationSecond);
         report.Add("saved", shop.SaveManager.SavesWritten > 0);
+        report.Add("ads_shown", shop.Ads.AdsShown);
+        report.Add("boosts_taken", offers?.BoostsTaken ?? 0);
+        report.Add("gold_rewards_taken", offers?.GoldRewardsTaken ?? 0);
         return report;
     }
 }
