@@ -26,8 +26,9 @@ public class BoostAdvertTests
         rig.Press("AdClose");
         rig.TickUntil(() => manager.boosts[0].is_On);
 
-        Assert.Equal(2f, Upgrades.Boost_Move);
-        Assert.All(manager.customers, c => Assert.Equal(Upgrades.Customer_speed_move * 2f, c.speed));
+        var factor = manager.boosts[0].value_boost;
+        Assert.Equal(factor, Upgrades.Boost_Move);
+        Assert.All(manager.customers, c => Assert.Equal(Upgrades.Customer_speed_move * factor, c.speed));
         Assert.False(rig.Ads.buttonSpeed.activeSelf);
         Assert.False(rig.Shop.BoostPanel.activeSelf);
         Assert.True(rig.Shop.Shop.Boost_AD_speed!.Owner.Children[0].activeSelf);

@@ -43,7 +43,7 @@ public class BoostPanelTests
 
         var boost = rig.Shop.Manager.boosts[id];
         Assert.True(boost.is_On);
-        Assert.Equal(2f, id == 0 ? Upgrades.Boost_Move : Upgrades.Boost_Money);
+        Assert.Equal(boost.value_boost, id == 0 ? Upgrades.Boost_Move : Upgrades.Boost_Money);
         Assert.Equal(new[] { analyticsEvent }, rig.AdvertEvents);
         var (mine, other) = id == 0 ? (rig.Ads.buttonSpeed!, rig.Ads.buttonGoldBust!) : (rig.Ads.buttonGoldBust!, rig.Ads.buttonSpeed!);
         Assert.False(mine.activeSelf);

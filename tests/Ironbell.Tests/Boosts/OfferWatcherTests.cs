@@ -30,7 +30,8 @@ public class OfferWatcherTests
         Assert.Equal(2, rig.AdvertEvents.Count(e => e == "AD_speed"));
         Assert.Equal(2, rig.AdvertEvents.Count(e => e == "AD_money_boost"));
         Assert.Equal(4, rig.AdvertEvents.Count(e => e == "AD_money_reward"));
-        Assert.Equal((2f, 2f), (Upgrades.Boost_Move, Upgrades.Boost_Money));
+        var boosts = rig.Shop.Manager.boosts;
+        Assert.Equal((boosts[0].value_boost, boosts[1].value_boost), (Upgrades.Boost_Move, Upgrades.Boost_Money));
         Assert.False(rig.Shop.BoostPanel.activeSelf);
         Assert.False(rig.Shop.GoldPanel.activeSelf);
     }
