@@ -9,7 +9,6 @@ namespace Ironbell.Tests.Boosts;
 /// </summary>
 internal sealed class BoostScene
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     public BoostScene(double rewardedSeconds = 2)
     {
@@ -29,16 +28,7 @@ internal sealed class BoostScene
     public void Press(string button) => Assert.True(Scene.Ui.Press(button), $"no shown button '{button}'");
 
     /// <summary>Ticks frames until done holds.</summary>
-    public void TickUntil(Func<bool> done, float dt = 1f / 60f)
-    {
-        var deadline = DateTime.UtcNow + Patience;
-        while (!done())
-        {
-            Assert.True(DateTime.UtcNow < deadline, "the advert service never reported");
-            Scene.Tick(dt);
-            Thread.Sleep(1);
-        }
-    }
+    public void TickUntil(Func<bool> done, float dt = 1f / 60f) => SceneWait.TickUntil(Scene, done, dt);
 
     /// <summary>Starts the game and waits for a rewarded advert to be loaded.</summary>
     public BoostScene Loaded()

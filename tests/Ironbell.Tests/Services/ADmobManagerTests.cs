@@ -10,7 +10,6 @@ public class ADmobManagerTests
     /// <summary>The real scene with quick house adverts; records every log line with the thread that wrote it.</summary>
     private sealed class Rig
     {
-        private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
         private readonly List<(LogLine Line, int Thread)> lines = new();
 
         public Rig(double fillRate = 1.0)
@@ -52,17 +51,8 @@ public class ADmobManagerTests
 
         public IEnumerable<string> Events => Shop.AnalyticsSink.Events.Select(e => e.Name);
 
-        /// <summary>Ticks until done holds; the bound only keeps a broken run from hanging.</summary>
-        public void TickUntil(Func<bool> done)
-        {
-            var deadline = DateTime.UtcNow + Patience;
-            while (!done())
-            {
-                Assert.True(DateTime.UtcNow < deadline, "the advert service never reported");
-                Scene.Tick(1f / 60f);
-                Thread.Sleep(1);
-            }
-        }
+        /// <summary>Ticks until done holds.</summary>
+        public void TickUntil(Func<bool> done) => SceneWait.TickUntil(Scene, done);
 
         /// <summary>Starts the scene and waits for both first loads to report.</summary>
         public void StartAndLoad(string interstitialOutcome = InterstitialLoaded, string rewardedOutcome = RewardedLoaded)

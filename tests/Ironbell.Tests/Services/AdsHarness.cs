@@ -9,7 +9,6 @@ namespace Ironbell.Tests.Services;
 /// </summary>
 internal sealed class AdsHarness
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
     private readonly object gate = new();
     private readonly List<string> journal = new();
     private readonly List<int> threads = new();
@@ -42,17 +41,8 @@ internal sealed class AdsHarness
         }
     }
 
-    /// <summary>Ticks frames until done holds; the bound only keeps a broken run from hanging.</summary>
-    public void TickUntil(Func<bool> done, float dt = 1f / 60f)
-    {
-        var deadline = DateTime.UtcNow + Patience;
-        while (!done())
-        {
-            Assert.True(DateTime.UtcNow < deadline, "the advert service never reported");
-            Scene.Tick(dt);
-            Thread.Sleep(1);
-        }
-    }
+    /// <summary>Ticks frames until done holds.</summary>
+    public void TickUntil(Func<bool> done, float dt = 1f / 60f) => SceneWait.TickUntil(Scene, done, dt);
 
     public void TickUntilJournalHas(string entry) => TickUntil(() => Journal.Contains(entry));
 

@@ -4,7 +4,6 @@ namespace Ironbell.Tests.Services;
 
 public class FirebaseScriptTests
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     private static (string Name, AnalyticsValueType Type, object Value)[] Parameters(LocalAnalyticsEvent e) =>
         e.Parameters.Select(p => (p.Name, p.Type, p.Value)).ToArray();
@@ -23,13 +22,7 @@ public class FirebaseScriptTests
         var shop = ShopScene.Build(new ShopSceneOptions { Seed = 1 });
         Assert.Empty(shop.AnalyticsSink.Events);
 
-        var deadline = DateTime.UtcNow + Patience;
-        while (!shop.AnalyticsSink.Events.Any())
-        {
-            Assert.True(DateTime.UtcNow < deadline, "no login was sent");
-            shop.Scene.Tick(1f / 60f);
-            Thread.Sleep(1);
-        }
+        SceneWait.TickUntil(shop.Scene, () => shop.AnalyticsSink.Events.Any());
 
         Assert.Equal(new[] { shop.AnalyticsSink.LoginEventName }, shop.AnalyticsSink.Events.Select(e => e.Name));
         Assert.Empty(Parameters(shop.AnalyticsSink.Events[0]));
@@ -54,7 +47,7 @@ public class FirebaseScriptTests
         };
 
         shop.Scene.Tick(1f / 60f);
-        Assert.True(logged.Wait(Patience));
+        Assert.True(logged.Wait(SceneWait.Patience));
         shop.Analytics.AnalyticsADspeed();
 
         Assert.Equal(new[] { "AD_speed" }, analytics.Events.Select(e => e.Name));
