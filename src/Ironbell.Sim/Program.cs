@@ -34,22 +34,13 @@ public static class Program
         return 0;
     }
 
-    private static long Run(ShopScene shop, SimOptions options, AutoPlayer? player, OfferWatcher? offers)
-    {
-        long frames = 0;
-        for (var t = 0.0; t < options.Seconds - 1e-9; t += options.Dt)
+    private static long Run(ShopScene shop, SimOptions options, AutoPlayer? player, OfferWatcher? offers) =>
+        shop.Run(options.Seconds, options.Dt, () =>
         {
-            shop.Scene.Tick(options.Dt);
-            frames++;
-            if (player is not null)
-            {
-                // The players of an autoplay run act here, once per frame, after the scene's frame.
-                player.Step(options.Dt);
-            }
+            // The players of an autoplay run act here, once per frame, after the scene's frame.
+            player?.Step(options.Dt);
             offers?.Step();
-        }
-        return frames;
-    }
+        });
 
     private static SimReport Report(ShopScene shop, SimOptions options, long frames, TimeSpan wall, AutoPlayer? player, OfferWatcher? offers)
     {

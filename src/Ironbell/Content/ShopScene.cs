@@ -34,14 +34,18 @@ public sealed partial class ShopScene
         return shop;
     }
 
-    /// <summary>Runs the scene for a span of simulated time in fixed steps; returns the frames run.</summary>
-    public long Run(double seconds, float dt)
+    /// <summary>
+    /// Runs the scene for a span of simulated time in fixed steps, calling afterFrame after each
+    /// frame; returns the frames run.
+    /// </summary>
+    public long Run(double seconds, float dt, Action? afterFrame = null)
     {
         long frames = 0;
         for (var t = 0.0; t < seconds - 1e-9; t += dt)
         {
             Scene.Tick(dt);
             frames++;
+            afterFrame?.Invoke();
         }
         return frames;
     }
