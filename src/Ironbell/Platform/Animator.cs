@@ -24,8 +24,6 @@ public sealed class Animator : Component
 
     public void AddTrigger(string trigger, AnimationClip clip) => triggers[trigger] = clip;
 
-    public bool HasState(string name) => states.ContainsKey(name);
-
     public void Play(string state)
     {
         if (!states.TryGetValue(state, out var clip))

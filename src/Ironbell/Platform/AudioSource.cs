@@ -20,8 +20,6 @@ public sealed class AudioSource : Component
 
     public void Play() => IsPlaying = true;
 
-    public void Stop() => IsPlaying = false;
-
     /// <summary>Plays clip once, overlapping what already plays; its loudness follows this source's volume.</summary>
     public void PlayOneShot(AudioClip oneShot) => Scene.Audio.Request(new OneShot(this, oneShot, volume));
 }

@@ -7,8 +7,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static readonly Color Black = new(0, 0, 0);
     public static readonly Color Clear = new(0, 0, 0, 0);
 
-    public Color WithAlpha(float a) => this with { A = a };
-
     /// <summary>Parses "#rrggbb" or "#rrggbbaa".</summary>
     public static Color FromHex(string hex)
     {

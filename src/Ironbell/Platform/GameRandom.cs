@@ -3,11 +3,9 @@ namespace Ironbell.Platform;
 /// <summary>Seedable uniform random numbers, shared by the whole scene so a seed replays a run.</summary>
 public sealed class GameRandom
 {
-    private Random random;
+    private readonly Random random;
 
     public GameRandom(int? seed = null) => random = seed is { } s ? new Random(s) : new Random();
-
-    public void Reseed(int seed) => random = new Random(seed);
 
     /// <summary>Uniform integer in [min, max); max itself when the range is empty.</summary>
     public int Range(int min, int max) => max <= min ? min : random.Next(min, max);

@@ -9,14 +9,12 @@ namespace Ironbell.Platform;
 public sealed class MainThreadQueue
 {
     private readonly ConcurrentQueue<Action> pending = new();
-    private int mainThreadId = Environment.CurrentManagedThreadId;
+    // The scene's creator is the game loop.
+    private readonly int mainThreadId = Environment.CurrentManagedThreadId;
 
     public bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
 
     public int Count => pending.Count;
-
-    /// <summary>Marks the calling thread as the game loop's; the scene's creator is by default.</summary>
-    public void BindToCurrentThread() => mainThreadId = Environment.CurrentManagedThreadId;
 
     public void Enqueue(Action action) => pending.Enqueue(action);
 

@@ -39,7 +39,7 @@ public static class RelicsPanelView
         row.Description = UiFactory.Label(obj, "Description", relic.description, 21f, UiTheme.TextDim).At(138, 42, 460, 52);
         row.TextLevel = PanelUi.Captioned(obj, "Level", "Lv", 138, 100, 40, 70, UiTheme.Text);
         row.Value = PanelUi.Captioned(obj, "Value", "Now", 250, 100, 56, 120, UiTheme.Text);
-        row.Add_value = PanelUi.Captioned(obj, "Add Value", "+", 430, 100, 24, 140, UiTheme.ButtonGreen.Lerp(UiTheme.Text, 0.4f));
+        row.Add_value = PanelUi.Captioned(obj, "Add Value", "+", 430, 100, 24, 140, UiTheme.Gain);
         var (button, price) = PanelUi.BuyButton(obj, "Buy " + relic.name, row.normal, 600, 24, 182, 90);
         button.onClick.AddListener(row.Upgrade, row);
         row.upgr = button;

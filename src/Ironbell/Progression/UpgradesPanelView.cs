@@ -42,7 +42,7 @@ public static class UpgradesPanelView
         row.levelUI = PanelUi.Captioned(obj, "Level", "Lv", 18, 74, 40, 90, UiTheme.Text);
         row.levelUI.text = record.level.ToString(System.Globalization.CultureInfo.CurrentCulture);
         row.valueUI = PanelUi.Captioned(obj, "Value", "Now", 150, 74, 56, 180, UiTheme.Text);
-        row.value_changeUI = PanelUi.Captioned(obj, "Next Value", "Next", 390, 74, 60, 150, UiTheme.ButtonGreen.Lerp(UiTheme.Text, 0.4f));
+        row.value_changeUI = PanelUi.Captioned(obj, "Next Value", "Next", 390, 74, 60, 150, UiTheme.Gain);
         var (button, price) = PanelUi.BuyButton(obj, "Buy " + record.name, row.but_normal, 600, 16, 182, 80);
         button.onClick.AddListener(row.CheckUpgrade, row);
         row.upgrade = button;

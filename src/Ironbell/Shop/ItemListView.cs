@@ -47,7 +47,7 @@ public static class ItemListView
         row.level = PanelUi.Captioned(inner, "Level", "Lv", 140, 46, 40, 90, UiTheme.Text);
         row.sellcost = PanelUi.Captioned(inner, "Income", "Income", 262, 46, 100, 160, UiTheme.Text);
         row.progress = UiFactory.Slider(inner, "Stage Progress").At(140, 90, 380, 18);
-        row.addsellcost = UiFactory.Label(inner, "Adds", "", UiTheme.SmallSize, UiTheme.ButtonGreen.Lerp(UiTheme.Text, 0.4f), TextAlign.Center).At(540, 2, 240, 30);
+        row.addsellcost = UiFactory.Label(inner, "Adds", "", UiTheme.SmallSize, UiTheme.Gain, TextAlign.Center).At(540, 2, 240, 30);
         var (button, price) = PanelUi.BuyButton(inner, "Upgrade", row.but_normal, 540, 36, 240, 84);
         row.upgrade = button;
         row.upgradecost = price;

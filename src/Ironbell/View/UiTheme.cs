@@ -19,6 +19,8 @@ public static class UiTheme
     public static readonly Color ButtonRed = new(0.72f, 0.28f, 0.22f);
     public static readonly Color ButtonBrown = new(0.5f, 0.34f, 0.18f);
     public static readonly Color ButtonDisabled = new(0.38f, 0.35f, 0.32f);
+    /// <summary>What a purchase would add: a pale green.</summary>
+    public static readonly Color Gain = ButtonGreen.Lerp(Text, 0.4f);
 
     public const float TitleSize = 44f;
     public const float BodySize = 30f;
