@@ -39,8 +39,6 @@ public sealed class ItemObj : Component
     private PreviewKey? shownPreview;
     private BFloat shownPrice;
 
-    private static BFloat M => costup_;
-
     public int Id => id;
 
     public override void Awake()
@@ -77,8 +75,8 @@ public sealed class ItemObj : Component
     /// <summary>Buys Count_buy levels at the geometric price, crossing every stage on the way.</summary>
     public void UpgradeItem()
     {
-        var n = Upgrades.Count_buy;
-        var price = Upgrades.CostMultV2(item.cost, M, n);
+        var purchase = new LevelPurchase(item.cost, costup_, Upgrades.Count_buy);
+        var price = purchase.Price;
         if (!shop.player.HaveMoney(price))
         {
             return;
@@ -88,8 +86,8 @@ public sealed class ItemObj : Component
         {
             shop.OpenNewItem(id);
         }
-        item.level += n;
-        item.cost = Upgrades.ValueMultNormal(item.cost, M, n);
+        item.level += purchase.Levels;
+        item.cost = purchase.CostAfter;
         FindCapBoost();
         item.income = IncomeAt(item.level, item.mult);
         ShowProgress();
@@ -125,7 +123,7 @@ public sealed class ItemObj : Component
         if (key != shownPreview)
         {
             shownPreview = key;
-            shownPrice = Upgrades.CostMultV2(item.cost, M, n);
+            shownPrice = new LevelPurchase(item.cost, costup_, n).Price;
             var next = IncomeAt(item.level + n, FindCapBoostNext(n));
             addsellcost.Show(item.level >= 1
                 ? "+ " + (Hundred * (next - item.income) / item.income).ToString(BFloatStringFormat.UseLetters) + "%"
