@@ -11,7 +11,7 @@ public class LocalAdsServiceTests
         var rawThread = 0;
         using var rawDone = new ManualResetEventSlim();
         h.Service.LoadInterstitial("house-interstitial", "fantasy", _ => { rawThread = Environment.CurrentManagedThreadId; rawDone.Set(); }, _ => rawDone.Set());
-        Assert.True(rawDone.Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(rawDone.Wait(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken));
         Assert.NotEqual(h.MainThreadId, rawThread);
 
         h.Ads.LoadRewarded("house-rewarded", _ => h.Record("loaded"), _ => h.Record("failed"));
