@@ -10,7 +10,7 @@ namespace Ironbell.Desktop;
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
-    public const string Title = "Ironbell Outfitters";
+    public const string Title = GameVersion.Title;
 
     // A stalled frame (a dragged window, a breakpoint) must not become one huge step of the game.
     private const float MaxFrameTime = 0.25f;

@@ -7,22 +7,11 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        DesktopOptions options;
-        try
+        if (DesktopOptions.Command.Parse(args, Console.Out, Console.Error, out var exitCode) is not { } parsed)
         {
-            options = DesktopOptions.Parse(args);
+            return exitCode;
         }
-        catch (ArgumentException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine(DesktopOptions.Usage);
-            return 2;
-        }
-        if (options.ShowHelp)
-        {
-            Console.WriteLine(DesktopOptions.Usage);
-            return 0;
-        }
+        var options = DesktopOptions.From(parsed);
         var saveDir = options.SaveDir ?? FilePreferenceStore.DefaultDirectory();
         var shop = ShopScene.Build(new ShopSceneOptions
         {

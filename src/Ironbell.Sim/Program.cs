@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Ironbell.Cli;
 using Ironbell.Platform;
 
 namespace Ironbell.Sim;
@@ -9,17 +10,11 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        SimOptions options;
-        try
+        if (SimOptions.Command.Parse(args, Console.Out, Console.Error, out var exitCode) is not { } parsed)
         {
-            options = SimOptions.Parse(args);
+            return exitCode;
         }
-        catch (ArgumentException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine(SimOptions.Usage);
-            return 2;
-        }
+        var options = SimOptions.From(parsed);
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         var store = options.SaveDir is null ? (IPreferenceStore)new MemoryPreferenceStore() : new FilePreferenceStore(options.SaveDir);
         var shop = ShopScene.Build(new ShopSceneOptions { Seed = options.Seed, Store = store, SaveDirectory = options.SaveDir });
