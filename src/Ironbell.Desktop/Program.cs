@@ -18,6 +18,7 @@ public static class Program
             Seed = options.Seed,
             Store = new FilePreferenceStore(saveDir),
             SaveDirectory = saveDir,
+            RealTimeAdverts = true,
         });
         LogPrinter.Attach(shop.Scene.Log);
         bool ok;

@@ -32,7 +32,9 @@ public sealed partial class ShopScene
         Manager.Timer = BuyingRing.Template();
         Manager.mat = Looks.cloth;
         BuildRoute(route);
-        CustomerHudView.Build(CanvasObject, Manager);
+        var hud = CustomerHudView.Build(CanvasObject);
+        Manager.count_Customers = hud.Count;
+        Manager.FillCust = hud.SpawnFill;
 
         ClickSpeed = Scene.Create("ClickSpeed", flow).AddComponent<ClickSpeed>();
         FixScreen = CanvasObject.AddComponent<FixScreen>();
