@@ -40,7 +40,7 @@ internal sealed class GameWindow : IDisposable
         renderer = new SceneRenderer();
         font = FontLoader.Load();
         ui = new UiRenderer(font, icons);
-        audio = new AudioPlayer();
+        audio = new AudioPlayer(shop.Scene.Log);
         if (!WindowEventHook.Install())
         {
             shop.Scene.Log.Log("Input is read once a frame: a click shorter than a frame may be missed.");

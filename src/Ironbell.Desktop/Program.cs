@@ -1,3 +1,4 @@
+using Ironbell.Cli;
 using Ironbell.Platform;
 
 namespace Ironbell.Desktop;
@@ -12,7 +13,10 @@ public static class Program
             return exitCode;
         }
         var options = DesktopOptions.From(parsed);
-        var saveDir = options.SaveDir ?? FilePreferenceStore.DefaultDirectory();
+        if (SaveFolderChoice.Choose(DesktopOptions.Program, options.SaveDir, SaveHost.Current, new SaveMove(), Console.Error, out var note) is not { } saveDir)
+        {
+            return SaveFolderChoice.Unusable;
+        }
         var shop = ShopScene.Build(new ShopSceneOptions
         {
             Seed = options.Seed,
@@ -20,13 +24,20 @@ public static class Program
             SaveDirectory = saveDir,
             RealTimeAdverts = true,
         });
-        LogPrinter.Attach(shop.Scene.Log);
+        // The lines logged while the scene was built come first, then each new one.
+        using var logFile = new LogFile(saveDir);
+        logFile.Attach(shop.Scene.Log);
+        ConsoleLog.Attach(shop.Scene.Log, Console.Out, Console.Error, options.Verbose);
+        if (note is not null)
+        {
+            shop.Scene.Log.LogWarning(note);
+        }
         bool ok;
         using (var window = new GameWindow(options, shop))
         {
             ok = window.Run();
             // However the window was closed (its close button, Alt+F4, --frames), the game is saved.
-            shop.SaveNow();
+            ok &= shop.SaveNow();
             Console.WriteLine(window.FrameReport());
         }
         return ok ? 0 : 1;

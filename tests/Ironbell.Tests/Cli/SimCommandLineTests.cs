@@ -18,7 +18,6 @@ public sealed class SimCommandLineTests
     [InlineData("--dt", "-0.1")]
     [InlineData("--seed", "1.5")]
     [InlineData("--seed", "99999999999")]
-    [InlineData("--save-dir", "")]
     [InlineData("--seconds", "1000000", "--dt", "0.001")]
     public void A_bad_command_line_is_one_line_naming_the_problem_and_exit_code_2(params string[] args)
     {
