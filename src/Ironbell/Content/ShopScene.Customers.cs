@@ -16,7 +16,7 @@ public sealed partial class ShopScene
     partial void CreateCustomers()
     {
         ClickSpeed.Reset();
-        var route = RouteLayout.Load();
+        var route = ContentFiles.Read<RouteLayout>("route.json");
         Looks = CameraObject.AddComponent<StateModelsonCharecter>();
         Looks.hairs = HairModels.Templates(HairModels.Hairs, withBare: false);
         Looks.beards = HairModels.Templates(HairModels.Beards, withBare: true);

@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
-namespace Ironbell.Platform;
+namespace Ironbell;
 
 /// <summary>
 /// JSON of records with public fields, written by name in declaration order, compact. Doubles
