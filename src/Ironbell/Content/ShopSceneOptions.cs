@@ -19,4 +19,7 @@ public sealed class ShopSceneOptions
     /// seed replays the same run.
     /// </summary>
     public bool RealTimeAdverts { get; init; }
+
+    /// <summary>The shop's camera, props and tables; the authored shop_layout.json when not given.</summary>
+    public ShopLayout? Layout { get; init; }
 }
