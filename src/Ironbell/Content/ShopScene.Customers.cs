@@ -15,7 +15,6 @@ public sealed partial class ShopScene
 
     partial void CreateCustomers()
     {
-        ClickSpeed.Reset();
         var route = RouteLayout.Load();
         Looks = CameraObject.AddComponent<StateModelsonCharecter>();
         Looks.hairs = HairModels.Templates(HairModels.Hairs, withBare: false);
