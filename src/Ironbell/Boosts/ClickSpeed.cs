@@ -71,7 +71,7 @@ public sealed class ClickSpeed : Component
     private static void LogClicks()
     {
         var s = S;
-        s.log?.Log(s.clicks.ToString(CultureInfo.InvariantCulture));
+        s.log?.LogDebug(s.clicks.ToString(CultureInfo.InvariantCulture));
     }
 
     private sealed class Tap

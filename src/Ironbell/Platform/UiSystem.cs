@@ -83,6 +83,14 @@ public sealed class UiSystem
         return null;
     }
 
+    /// <summary>The names that <see cref="Press"/> knows now, shown or not, sorted.</summary>
+    public IReadOnlyList<string> PressableNames() =>
+        scene.FindAll<Button>().Select(b => b.Owner.Name)
+            .Concat(scene.FindAll<Toggle>().Select(t => t.Owner.Name))
+            .Distinct()
+            .Order(StringComparer.Ordinal)
+            .ToList();
+
     /// <summary>Presses the first shown button or toggle whose object has this name; false when there is none.</summary>
     public bool Press(string objectName)
     {
@@ -113,17 +121,25 @@ public sealed class UiSystem
         }
         var pointer = input.MousePosition;
         HandleWheel(input, pointer);
-        if (input.GetMouseButtonDown(0))
+        // Each press and release where it happened, in order: a quick click is both in one frame.
+        foreach (var e in input.MouseButtonEvents)
         {
-            BeginPress(pointer);
+            if (e.Button != 0)
+            {
+                continue;
+            }
+            if (e.Down)
+            {
+                BeginPress(e.Position);
+            }
+            else
+            {
+                EndPress(e.Position);
+            }
         }
-        else if (input.GetMouseButton(0))
+        if (input.GetMouseButton(0))
         {
             ContinueDrag(pointer);
-        }
-        if (input.GetMouseButtonUp(0))
-        {
-            EndPress(pointer);
         }
         lastPointer = pointer;
     }
