@@ -36,6 +36,10 @@ public sealed partial class ShopScene
         Manager.FillCust = hud.SpawnFill;
 
         ClickSpeed = Scene.Create("ClickSpeed", flow).AddComponent<ClickSpeed>();
+        if (Options.Crowd is { } crowd)
+        {
+            Scene.Create("Crowd", flow).AddComponent<CrowdFill>().count = crowd;
+        }
         FixScreen = CanvasObject.AddComponent<FixScreen>();
         FixScreen.can = CanvasObject.GetComponent<Canvas>();
         CanvasObject.AddComponent<AllEnums>();
