@@ -132,7 +132,7 @@ public sealed class ShopUpgrades : Component
     public void Reincarnate()
     {
         isMax = false;
-        level = 1;
+        level = FirstLevel;
         basecost = Base_cost_unchange;
         value = Base_value;
         Load();
@@ -148,12 +148,22 @@ public sealed class ShopUpgrades : Component
         }
     }
 
+    /// <summary>The level every run starts from.</summary>
+    public const int FirstLevel = 1;
+
+    /// <summary>The cost of the next level at level, as the purchases from the first level leave it.</summary>
+    public BFloat CostAt(int level) => Upgrades.ValueMultNormal(Base_cost_unchange, M, level - FirstLevel);
+
+    /// <summary>The value at level, as the purchases from the first level leave it.</summary>
+    public float ValueAt(int level) => ValueAfter(Base_value, level - FirstLevel);
+
     private int LevelsToBuy() =>
         level + Upgrades.Count_buy > level_Max ? level_Max - level : Upgrades.Count_buy;
 
-    private float ValueAfter(int count)
+    private float ValueAfter(int count) => ValueAfter(value, count);
+
+    private float ValueAfter(float v, int count)
     {
-        var v = value;
         if (isMult)
         {
             for (var i = 0; i < count; i++)

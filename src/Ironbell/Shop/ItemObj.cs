@@ -89,7 +89,7 @@ public sealed class ItemObj : Component
             shop.OpenNewItem(id);
         }
         item.level += n;
-        item.cost = Upgrades.ValueMultNormal(item.cost, M, n);
+        item.cost = CostAfter(item.cost, n);
         FindCapBoost();
         item.income = IncomeAt(item.level, item.mult);
         ShowProgress();
@@ -173,6 +173,12 @@ public sealed class ItemObj : Component
         }
     }
 
+    /// <summary>The stage an item is at at level: one per 25 levels.</summary>
+    public static int StageAt(int level) => level / cap;
+
+    /// <summary>The cost of the next level once levels more are bought at cost.</summary>
+    public static BFloat CostAfter(BFloat cost, int levels) => Upgrades.ValueMultNormal(cost, M, levels);
+
     private BFloat IncomeAt(int atLevel, BFloat withMult) =>
         Upgrades.ValueMult(item.base_cost, id, atLevel) * withMult * Upgrades.Gold_boost_on_sell * Upgrades.Boost_Money;
 
@@ -193,40 +199,13 @@ public sealed class ItemObj : Component
         }
         var s0 = item.stage;
         item.stage = s;
-        item.mult = MultAfter(item.mult, s0, s);
+        item.mult = item.MultAfter(item.mult, s0, s);
     }
 
     private BFloat FindCapBoostNext(int n)
     {
         var s = (item.level + n) / cap;
-        return s == item.stage ? item.mult : MultAfter(item.mult, item.stage, s);
-    }
-
-    /// <summary>
-    /// mult after the stages from+1 to to: each stage takes the last table entry whose countcaps
-    /// divides it; the factors are gathered per entry, then multiplied in one by one.
-    /// </summary>
-    private BFloat MultAfter(BFloat mult, int from, int to)
-    {
-        var ups = item.ups;
-        var partial = new BFloat[ups.Count];
-        Array.Fill(partial, (BFloat)1);
-        for (var i = from + 1; i <= to; i++)
-        {
-            for (var k = ups.Count - 1; k >= 0; k--)
-            {
-                if (i % ups[k].countcaps == 0)
-                {
-                    partial[k] = partial[k] * ups[k].mult;
-                    break;
-                }
-            }
-        }
-        foreach (var p in partial)
-        {
-            mult = mult * p;
-        }
-        return mult;
+        return s == item.stage ? item.mult : item.MultAfter(item.mult, item.stage, s);
     }
 
     private readonly record struct TextKey(int Level, BFloat Income, BFloatStringFormat Format);
