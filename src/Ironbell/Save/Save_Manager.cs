@@ -63,7 +63,7 @@ public sealed class Save_Manager : Component
             return;
         }
         SavesWritten++;
-        Scene.Log.Log("Data is saved");
+        Scene.Log.LogDebug("Data is saved");
     }
 
     public void Load()

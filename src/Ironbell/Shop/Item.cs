@@ -37,34 +37,8 @@ public sealed class Item
         new itemUp(40, 1000000000),
     };
 
-    /// <summary>
-    /// mult after the stages from+1 to to: each stage takes the last table entry whose countcaps
-    /// divides it; the factors are gathered per entry, then multiplied in one by one.
-    /// </summary>
-    public BFloat MultAfter(BFloat mult, int from, int to)
-    {
-        var partial = new BFloat[ups.Count];
-        Array.Fill(partial, (BFloat)1);
-        for (var i = from + 1; i <= to; i++)
-        {
-            for (var k = ups.Count - 1; k >= 0; k--)
-            {
-                if (i % ups[k].countcaps == 0)
-                {
-                    partial[k] = partial[k] * ups[k].mult;
-                    break;
-                }
-            }
-        }
-        foreach (var p in partial)
-        {
-            mult = mult * p;
-        }
-        return mult;
-    }
-
     /// <summary>The income multiplier at stage, as the purchases from stage 0 leave it.</summary>
-    public BFloat MultAt(int stage) => MultAfter(1, 0, stage);
+    public BFloat MultAt(int stage) => ItemLevels.MultAfter(ups, 1, 0, stage);
 
     public void Reset()
     {
