@@ -38,7 +38,7 @@ internal sealed class GameWindow : IDisposable
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(60);
         renderer = new SceneRenderer();
-        font = FontLoader.Load();
+        font = FontLoader.Load(shop.Scene.Log);
         ui = new UiRenderer(font, icons);
         audio = new AudioPlayer(shop.Scene.Log);
         if (!WindowEventHook.Install())
