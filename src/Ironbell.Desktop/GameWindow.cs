@@ -34,6 +34,7 @@ internal sealed class GameWindow : IDisposable
         // No multisampling: under a software renderer it costs a third of the frame.
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow(options.Width, options.Height, Title);
+        WindowIcon.Set();
         SetWindowMinSize(640, 360);
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(60);
