@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Runs the Linux package as a player would: unpacked in a folder outside the repository, started
-# under a virtual screen, it draws 120 frames, takes a screenshot and quits by itself. Checks the
+# under a virtual screen, it draws 240 frames, takes a screenshot and quits by itself. Checks the
 # exit code, the screenshot (the window's size, not one flat colour), the window's icon and
 # class, the version and a bad option's exit code.
 # Usage: build/smoke-linux.sh PACKAGE.tar.gz VERSION
@@ -8,18 +8,8 @@ set -euo pipefail
 # What the test needs that a fresh Debian machine may lack: a virtual screen, the tools that
 # find the window and read its properties, Python for the screenshot check, and the libraries
 # Raylib loads at run time.
-need=()
-for pkg in xvfb xauth xdotool x11-utils python3 libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 \
-           libxrandr2 libxinerama1 libxi6; do
-  if [ "$(dpkg-query -W -f='${Status}' "$pkg" 2>/dev/null)" != "install ok installed" ]; then
-    need+=("$pkg")
-  fi
-done
-if [ ${#need[@]} -gt 0 ]; then
-  export DEBIAN_FRONTEND=noninteractive
-  apt-get update -q
-  apt-get install -y -q --no-install-recommends "${need[@]}"
-fi
+"$(dirname "$0")/apt-missing.sh" xvfb xauth xdotool x11-utils python3 libgl1 libglx-mesa0 libgl1-mesa-dri \
+  libx11-6 libxcursor1 libxrandr2 libxinerama1 libxi6
 
 package=$(realpath "$1")
 version=$2

@@ -6,17 +6,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
-need=()
-for pkg in fonts-dejavu-core fonts-noto-cjk fonttools; do
-  if [ "$(dpkg-query -W -f='${Status}' "$pkg" 2>/dev/null)" != "install ok installed" ]; then
-    need+=("$pkg")
-  fi
-done
-if [ ${#need[@]} -gt 0 ]; then
-  export DEBIAN_FRONTEND=noninteractive
-  apt-get update -q
-  apt-get install -y -q --no-install-recommends "${need[@]}"
-fi
+build/apt-missing.sh fonts-dejavu-core fonts-noto-cjk fonttools
 
 out=src/Ironbell.Desktop/Fonts
 # Printable ASCII, Latin-1, and the punctuation, arrows and marks the interface uses.
