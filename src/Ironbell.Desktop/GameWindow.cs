@@ -34,11 +34,12 @@ internal sealed class GameWindow : IDisposable
         // No multisampling: under a software renderer it costs a third of the frame.
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow(options.Width, options.Height, Title);
+        WindowIcon.Set();
         SetWindowMinSize(640, 360);
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(60);
         renderer = new SceneRenderer();
-        font = FontLoader.Load();
+        font = FontLoader.Load(shop.Scene.Log);
         ui = new UiRenderer(font, icons);
         audio = new AudioPlayer(shop.Scene.Log);
         if (!WindowEventHook.Install())
