@@ -5,7 +5,7 @@ namespace Ironbell.Sim;
 /// <summary>The headless program's command line.</summary>
 public sealed class SimOptions
 {
-    public const string Usage = "usage: Ironbell.Sim [--seconds S] [--dt D] [--seed N] [--save-dir DIR] [--autoplay]";
+    public const string Usage = "usage: Ironbell.Sim [--seconds S] [--dt D] [--seed N] [--save-dir DIR] [--autoplay] [--heap]";
 
     public double Seconds { get; private set; } = 60;
     public float Dt { get; private set; } = 1f / 60f;
@@ -14,6 +14,12 @@ public sealed class SimOptions
 
     /// <summary>A simple player buys levels and is reborn (see <see cref="AutoPlayer"/>).</summary>
     public bool Autoplay { get; private set; }
+
+    /// <summary>
+    /// The report adds the managed heap after a full collection at the end. It differs by a few
+    /// kilobytes from run to run (the runtime's own objects), so a report with it is not byte-identical.
+    /// </summary>
+    public bool Heap { get; private set; }
 
     public static SimOptions Parse(string[] args)
     {
@@ -39,6 +45,9 @@ public sealed class SimOptions
                     break;
                 case "--autoplay":
                     o.Autoplay = true;
+                    break;
+                case "--heap":
+                    o.Heap = true;
                     break;
                 default:
                     throw new ArgumentException($"Unknown option '{args[i]}'.");

@@ -219,6 +219,7 @@ public sealed class Scene
                 {
                     c.OnDestroy();
                     c.Destroyed = true;
+                    c.Unsubscribe();
                 }
             }
         }
