@@ -10,7 +10,7 @@ namespace Ironbell.Desktop;
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
-    public const string Title = "Ironbell Outfitters";
+    public const string Title = GameVersion.Title;
 
     // A stalled frame (a dragged window, a breakpoint) must not become one huge step of the game.
     private const float MaxFrameTime = 0.25f;
@@ -40,7 +40,7 @@ internal sealed class GameWindow : IDisposable
         renderer = new SceneRenderer();
         font = FontLoader.Load();
         ui = new UiRenderer(font, icons);
-        audio = new AudioPlayer();
+        audio = new AudioPlayer(shop.Scene.Log);
         if (!WindowEventHook.Install())
         {
             shop.Scene.Log.Log("Input is read once a frame: a click shorter than a frame may be missed.");
