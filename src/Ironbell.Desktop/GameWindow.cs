@@ -58,7 +58,7 @@ internal sealed class GameWindow : IDisposable
         {
             shop.Run(options.Warp, 1f / 60f);
             // A fast-forward is silent: its sounds would all play at once.
-            Scene.Audio.TakePending();
+            Scene.Audio.DropPending();
         }
         var ok = true;
         counter.Start();
