@@ -34,11 +34,12 @@ internal sealed class GameWindow : IDisposable
         // No multisampling: under a software renderer it costs a third of the frame.
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow(options.Width, options.Height, Title);
+        WindowIcon.Set();
         SetWindowMinSize(640, 360);
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(60);
         renderer = new SceneRenderer();
-        font = FontLoader.Load();
+        font = FontLoader.Load(shop.Scene.Log);
         ui = new UiRenderer(font, icons);
         audio = new AudioPlayer(shop.Scene.Log);
         if (!WindowEventHook.Install())
@@ -57,7 +58,7 @@ internal sealed class GameWindow : IDisposable
         {
             shop.Run(options.Warp, 1f / 60f);
             // A fast-forward is silent: its sounds would all play at once.
-            Scene.Audio.TakePending();
+            Scene.Audio.DropPending();
         }
         var ok = true;
         counter.Start();

@@ -229,6 +229,7 @@ public sealed class Scene
                 {
                     c.OnDestroy();
                     c.Destroyed = true;
+                    c.Unsubscribe();
                 }
             }
         }
