@@ -14,6 +14,8 @@ internal sealed class AudioPlayer : IDisposable
     private readonly Dictionary<AudioClip, SoundVoices> sounds = new();
     private readonly Dictionary<AudioSource, MusicStream> music = new();
     private readonly HashSet<AudioSource> playing = new();
+    // Reused each frame: the frame loop makes no garbage for its sounds.
+    private readonly List<OneShot> shots = new();
 
     public AudioPlayer(GameLog log)
     {
@@ -33,11 +35,13 @@ internal sealed class AudioPlayer : IDisposable
 
     public void Update(Scene scene)
     {
-        var shots = scene.Audio.TakePending();
         if (!ready)
         {
+            scene.Audio.DropPending();
             return;
         }
+        shots.Clear();
+        scene.Audio.TakePending(shots);
         foreach (var shot in shots)
         {
             if (shot.Clip.Samples.Length > 0)

@@ -52,7 +52,17 @@ public static class Program
             // The players of an autoplay run act here, once per frame, after the scene's frame.
             player?.Step(options.Dt);
             offers?.Step();
+            // No speakers here: the sounds of the frame are let go, as a silent backend would.
+            shop.Scene.Audio.DropPending();
         });
+
+    /// <summary>What the run still holds once everything it let go of is collected.</summary>
+    private static long ManagedHeapBytes()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
 
     private static SimReport Report(ShopScene shop, SimOptions options, long frames, AutoPlayer? player, OfferWatcher? offers)
     {
@@ -73,6 +83,10 @@ public static class Program
         report.Add("ads_shown", shop.Ads.AdsShown);
         report.Add("boosts_taken", offers?.BoostsTaken ?? 0);
         report.Add("gold_rewards_taken", offers?.GoldRewardsTaken ?? 0);
+        if (options.Heap)
+        {
+            report.Add("managed_heap_bytes", ManagedHeapBytes());
+        }
         return report;
     }
 }

@@ -28,6 +28,9 @@ public sealed class SimOptions
 
     private static readonly Option<bool> VerboseOption = SharedOptions.Verbose();
 
+    private static readonly Option<bool> HeapOption = RangedOption.Flag("--heap",
+        "The report adds managed_heap_bytes: the managed heap after a full collection at the end. It differs by a few kilobytes from run to run, so such a report is not byte-identical.");
+
     // About an hour and a half of a busy machine; 72 simulated hours at 1/60 fit.
     private const double MaxFrames = 50_000_000;
 
@@ -43,11 +46,14 @@ public sealed class SimOptions
 
     public bool Verbose { get; private init; }
 
+    /// <summary>The report adds the managed heap after a full collection (see <see cref="HeapOption"/>).</summary>
+    public bool Heap { get; private init; }
+
     private static GameCommand BuildCommand()
     {
         var command = new GameCommand(Program,
             "Ironbell Outfitters without a window: runs the shop for a span of simulated time and prints one JSON report.",
-            new Option[] { SecondsOption, DtOption, SeedOption, SaveDirOption, AutoplayOption, VerboseOption });
+            new Option[] { SecondsOption, DtOption, SeedOption, SaveDirOption, AutoplayOption, VerboseOption, HeapOption });
         command.AddRule(result =>
         {
             var seconds = result.GetValue(SecondsOption);
@@ -67,5 +73,6 @@ public sealed class SimOptions
         SaveDir = result.GetValue(SaveDirOption),
         Autoplay = result.GetValue(AutoplayOption),
         Verbose = result.GetValue(VerboseOption),
+        Heap = result.GetValue(HeapOption),
     };
 }

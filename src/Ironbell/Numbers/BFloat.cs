@@ -8,7 +8,7 @@ namespace Ironbell;
 /// An amount beyond the range of a double: mantissa <see cref="_num"/> times ten to the power <see cref="_scale"/>.
 /// Public fields, because the save record stores them by name.
 /// </summary>
-public partial struct BFloat
+public partial struct BFloat : IEquatable<BFloat>
 {
     // A saved amount without either field is damaged, not zero.
     [JsonRequired] public double _num;
@@ -144,8 +144,10 @@ public partial struct BFloat
         return _num * DecimalPowers.Of(_scale);
     }
 
-    public override readonly bool Equals([NotNullWhen(true)] object? obj) =>
-        obj is BFloat other && _num.Equals(other._num) && _scale.Equals(other._scale);
+    public override readonly bool Equals([NotNullWhen(true)] object? obj) => obj is BFloat other && Equals(other);
+
+    /// <summary>The same two fields; records that hold a big number compare without boxing it.</summary>
+    public readonly bool Equals(BFloat other) => _num.Equals(other._num) && _scale.Equals(other._scale);
 
     public override readonly int GetHashCode() => HashCode.Combine(_num, _scale);
 

@@ -94,6 +94,7 @@ public sealed class UiSystem
     /// <summary>Presses the first shown button or toggle whose object has this name; false when there is none.</summary>
     public bool Press(string objectName)
     {
+        scene.MakeCurrent();
         foreach (var button in scene.FindAll<Button>())
         {
             if (button.Owner.Name == objectName && button.Owner.ActiveInHierarchy)

@@ -1,5 +1,6 @@
 namespace Ironbell.Tests.Desktop;
 
+[Collection(DesktopWindowCollection.Name)]
 public sealed class DesktopProgramTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("ironbell-desktop-").FullName;
