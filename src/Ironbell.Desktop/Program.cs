@@ -24,6 +24,7 @@ public static class Program
             Store = new FilePreferenceStore(saveDir),
             SaveDirectory = saveDir,
             RealTimeAdverts = true,
+            SaveInBackground = true,
             Crowd = options.Crowd,
         });
         // The lines logged while the scene was built come first, then each new one.
