@@ -24,16 +24,14 @@ internal sealed class GameWindow : IDisposable
     private readonly AudioPlayer audio;
     private readonly FrameCounter counter = new();
     private readonly InputFeeder input = new();
+    private readonly CloseRequest close;
     private bool screenshotTaken;
 
-    public GameWindow(DesktopOptions options, ShopScene shop)
+    private GameWindow(DesktopOptions options, ShopScene shop, CloseRequest close)
     {
         this.options = options;
         this.shop = shop;
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        // No multisampling: under a software renderer it costs a third of the frame.
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        InitWindow(options.Width, options.Height, Title);
+        this.close = close;
         SetWindowMinSize(640, 360);
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(60);
@@ -45,6 +43,16 @@ internal sealed class GameWindow : IDisposable
         {
             shop.Scene.Log.Log("Input is read once a frame: a click shorter than a frame may be missed.");
         }
+    }
+
+    /// <summary>Opens the window; null when there is no display to open it on.</summary>
+    public static GameWindow? TryOpen(DesktopOptions options, ShopScene shop, CloseRequest close)
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        // No multisampling: under a software renderer it costs a third of the frame.
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        InitWindow(options.Width, options.Height, Title);
+        return IsWindowReady() ? new GameWindow(options, shop, close) : null;
     }
 
     private Scene Scene => shop.Scene;
@@ -65,7 +73,7 @@ internal sealed class GameWindow : IDisposable
         }
         var ok = true;
         counter.Start();
-        while (!WindowShouldClose())
+        while (!WindowShouldClose() && !close.Requested)
         {
             var last = counter.Frames + 1 == options.Frames;
             ok &= Frame(last && options.Screenshot is not null);
@@ -74,6 +82,10 @@ internal sealed class GameWindow : IDisposable
             {
                 break;
             }
+        }
+        if (close.Signal is { } signal)
+        {
+            Scene.Log.Log($"Closing on {signal}.");
         }
         if (options.Screenshot is not null && !screenshotTaken)
         {

@@ -5,6 +5,8 @@ namespace Ironbell.Desktop;
 /// <summary>The program players start: the shop scene in a window.</summary>
 public static class Program
 {
+    public const int AlreadyRunningExitCode = 3;
+
     public static int Main(string[] args)
     {
         DesktopOptions options;
@@ -23,7 +25,35 @@ public static class Program
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
         }
+        if (DisplayCheck.Problem() is { } noWindow)
+        {
+            Console.Error.WriteLine(noWindow);
+            return 1;
+        }
         var saveDir = options.SaveDir ?? FilePreferenceStore.DefaultDirectory();
+        SaveFolderLock? folderLock;
+        try
+        {
+            folderLock = SaveFolderLock.TryTake(saveDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The save folder {saveDir} cannot be used: {e.Message}");
+            return 1;
+        }
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine(SaveFolderLock.AlreadyRunning(saveDir));
+            return AlreadyRunningExitCode;
+        }
+        using (folderLock)
+        {
+            return Play(options, saveDir);
+        }
+    }
+
+    private static int Play(DesktopOptions options, string saveDir)
+    {
         var shop = ShopScene.Build(new ShopSceneOptions
         {
             Seed = options.Seed,
@@ -31,14 +61,22 @@ public static class Program
             SaveDirectory = saveDir,
         });
         LogPrinter.Attach(shop.Scene.Log);
-        bool ok;
-        using (var window = new GameWindow(options, shop))
+        using var close = new CloseRequest();
+        using var window = GameWindow.TryOpen(options, shop, close);
+        if (window is null)
         {
-            ok = window.Run();
-            // However the window was closed (its close button, Alt+F4, --frames), the game is saved.
-            shop.SaveNow();
-            Console.WriteLine(window.FrameReport());
+            Console.Error.WriteLine(DisplayCheck.NoDisplayLine);
+            return 1;
         }
-        return ok ? 0 : 1;
+        DisplayLoss.Watch(() =>
+        {
+            shop.SaveNow();
+            Console.Error.WriteLine("The display went away; the game is saved.");
+        });
+        // However the loop ends (the window's close button, Alt+F4, --frames, a signal, an
+        // error), the game is saved.
+        var code = FrameLoopGuard.Run(() => window.Run() ? 0 : 1, shop.SaveNow, saveDir, shop.Scene.Log);
+        Console.WriteLine(window.FrameReport());
+        return code;
     }
 }

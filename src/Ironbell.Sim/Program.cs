@@ -7,6 +7,8 @@ namespace Ironbell.Sim;
 /// <summary>Runs the shop scene with no window for a span of simulated time, saves it and prints one JSON report.</summary>
 public static class Program
 {
+    public const int AlreadyRunningExitCode = 3;
+
     public static int Main(string[] args)
     {
         SimOptions options;
@@ -21,26 +23,69 @@ public static class Program
             return 2;
         }
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        var store = options.SaveDir is null ? (IPreferenceStore)new MemoryPreferenceStore() : new FilePreferenceStore(options.SaveDir);
+        if (options.SaveDir is null)
+        {
+            return Simulate(options, new MemoryPreferenceStore());
+        }
+        SaveFolderLock? folderLock;
+        try
+        {
+            folderLock = SaveFolderLock.TryTake(options.SaveDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The save folder {options.SaveDir} cannot be used: {e.Message}");
+            return 1;
+        }
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine(SaveFolderLock.AlreadyRunning(options.SaveDir));
+            return AlreadyRunningExitCode;
+        }
+        using (folderLock)
+        {
+            return Simulate(options, new FilePreferenceStore(options.SaveDir));
+        }
+    }
+
+    private static int Simulate(SimOptions options, IPreferenceStore store)
+    {
         var shop = ShopScene.Build(new ShopSceneOptions { Seed = options.Seed, Store = store, SaveDirectory = options.SaveDir });
         var player = options.Autoplay ? new AutoPlayer(shop) : null;
         var offers = options.Autoplay ? new OfferWatcher(shop) : null;
+        using var close = new CloseRequest();
         var watch = Stopwatch.StartNew();
-        var frames = Run(shop, options, player, offers);
+        long frames = 0;
+        // The run ends as a closed window does, whether its time is up, a signal cut it short or
+        // an error stopped it: with a save.
+        var code = FrameLoopGuard.Run(
+            () =>
+            {
+                frames = Run(shop, options, player, offers, close);
+                return 0;
+            },
+            shop.SaveNow,
+            options.SaveDir,
+            shop.Scene.Log);
         watch.Stop();
-        // The run ends as a closed window does: with a save.
-        shop.SaveNow();
-        Console.WriteLine(Report(shop, options, frames, watch.Elapsed, player, offers).ToJson());
-        return 0;
+        if (code == 0)
+        {
+            Console.WriteLine(Report(shop, options, frames, watch.Elapsed, player, offers).ToJson());
+        }
+        return code;
     }
 
-    private static long Run(ShopScene shop, SimOptions options, AutoPlayer? player, OfferWatcher? offers) =>
-        shop.Run(options.Seconds, options.Dt, () =>
-        {
-            // The players of an autoplay run act here, once per frame, after the scene's frame.
-            player?.Step(options.Dt);
-            offers?.Step();
-        });
+    private static long Run(ShopScene shop, SimOptions options, AutoPlayer? player, OfferWatcher? offers, CloseRequest close) =>
+        shop.Run(
+            options.Seconds,
+            options.Dt,
+            () =>
+            {
+                // The players of an autoplay run act here, once per frame, after the scene's frame.
+                player?.Step(options.Dt);
+                offers?.Step();
+            },
+            () => close.Requested);
 
     private static SimReport Report(ShopScene shop, SimOptions options, long frames, TimeSpan wall, AutoPlayer? player, OfferWatcher? offers)
     {
