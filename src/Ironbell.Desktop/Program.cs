@@ -59,6 +59,7 @@ public static class Program
             Seed = options.Seed,
             Store = new FilePreferenceStore(saveDir),
             SaveDirectory = saveDir,
+            RealTimeAdverts = true,
         });
         LogPrinter.Attach(shop.Scene.Log);
         using var close = new CloseRequest();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ironbell.Platform;
 
 namespace Ironbell;
@@ -7,46 +8,33 @@ public static class UpgradesPanelView
 {
     private const float RowHeight = 122f;
 
-    public static SceneObject Build(SceneObject canvas, IReadOnlyList<ShopUpgradeRecord> records, Player player, List<ShopUpgrades> rows)
+    /// <summary>One row's widgets: its background (on the row's object), level, value, the value after the next purchase, the buy button and its price.</summary>
+    public sealed record Row(Image Fon, TextLabel Level, TextLabel Value, TextLabel NextValue, Button Buy, TextLabel Price);
+
+    public sealed record Parts(SceneObject Panel, IReadOnlyList<Row> Rows);
+
+    public static Parts Build(SceneObject canvas, IReadOnlyList<ShopUpgradeRecord> records)
     {
         var panel = PanelUi.RightPanel(canvas, "Upgrades Panel", "Shop Upgrades");
+        var rows = new List<Row>();
         for (var i = 0; i < records.Count; i++)
         {
-            rows.Add(Row(panel, records[i], i, player));
+            rows.Add(BuildRow(panel, records[i], i));
         }
-        return panel;
+        return new Parts(panel, rows);
     }
 
-    private static ShopUpgrades Row(SceneObject panel, ShopUpgradeRecord record, int index, Player player)
+    private static Row BuildRow(SceneObject panel, ShopUpgradeRecord record, int index)
     {
         var fon = UiFactory.Panel(panel, "Upgrade " + record.name, UiTheme.RowBack, 12f).At(20, 84 + index * RowHeight, PanelUi.RowWidth, RowHeight - 10);
         var obj = fon.Owner;
-        var row = obj.AddComponent<ShopUpgrades>();
-        row.player = player;
-        row.name = record.name;
-        row.description = record.description;
-        row.Id_upgrade = index;
-        row.level = record.level;
-        row.level_Max = record.level_Max;
-        row.basecost = record.cost;
-        row.Base_cost_unchange = record.cost;
-        row.effect = record.effect;
-        row.value = record.value;
-        row.Base_value = record.value;
-        row.costMult = record.costMult;
-        row.valueChange = record.valueChange;
-        row.isMult = record.isMult;
-        row.Fon = fon;
         UiFactory.Label(obj, "Name", record.name, UiTheme.BodySize, UiTheme.Gold).At(18, 6, 560, 36);
         UiFactory.Label(obj, "Description", record.description, 21f, UiTheme.TextDim).At(18, 42, 570, 28);
-        row.levelUI = PanelUi.Captioned(obj, "Level", "Lv", 18, 74, 40, 90, UiTheme.Text);
-        row.levelUI.text = record.level.ToString(System.Globalization.CultureInfo.CurrentCulture);
-        row.valueUI = PanelUi.Captioned(obj, "Value", "Now", 150, 74, 56, 180, UiTheme.Text);
-        row.value_changeUI = PanelUi.Captioned(obj, "Next Value", "Next", 390, 74, 60, 150, UiTheme.Gain);
-        var (button, price) = PanelUi.BuyButton(obj, "Buy " + record.name, row.but_normal, 600, 16, 182, 80);
-        button.onClick.AddListener(row.CheckUpgrade, row);
-        row.upgrade = button;
-        row.custUI = price;
-        return row;
+        var level = PanelUi.Captioned(obj, "Level", "Lv", 18, 74, 40, 90, UiTheme.Text);
+        level.text = record.level.ToString(CultureInfo.CurrentCulture);
+        var value = PanelUi.Captioned(obj, "Value", "Now", 150, 74, 56, 180, UiTheme.Text);
+        var next = PanelUi.Captioned(obj, "Next Value", "Next", 390, 74, 60, 150, UiTheme.Gain);
+        var (button, price) = PanelUi.BuyButton(obj, "Buy " + record.name, UiTheme.ButtonGreen, 600, 16, 182, 80);
+        return new Row(fon, level, value, next, button, price);
     }
 }
