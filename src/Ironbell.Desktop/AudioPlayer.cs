@@ -14,6 +14,7 @@ internal sealed class AudioPlayer : IDisposable
     private readonly Dictionary<AudioClip, SoundVoices> sounds = new();
     private readonly Dictionary<AudioSource, MusicStream> music = new();
     private readonly HashSet<AudioSource> playing = new();
+    private bool muted;
 
     public AudioPlayer()
     {
@@ -37,6 +38,14 @@ internal sealed class AudioPlayer : IDisposable
         {
             return;
         }
+        if (muted)
+        {
+            muted = false;
+            foreach (var stream in music.Values)
+            {
+                stream.Resume();
+            }
+        }
         foreach (var shot in shots)
         {
             if (shot.Clip.Samples.Length > 0)
@@ -45,6 +54,21 @@ internal sealed class AudioPlayer : IDisposable
             }
         }
         UpdateMusic(scene);
+    }
+
+    /// <summary>While nobody sees the game it plays on unheard: its sounds are dropped and the music waits where it was.</summary>
+    public void Mute(Scene scene)
+    {
+        scene.Audio.TakePending();
+        if (!ready || muted)
+        {
+            return;
+        }
+        muted = true;
+        foreach (var stream in music.Values)
+        {
+            stream.Pause();
+        }
     }
 
     public void Dispose()

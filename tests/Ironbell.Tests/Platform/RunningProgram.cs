@@ -110,7 +110,7 @@ internal sealed class RunningProgram : IDisposable
 
     // The descendant that runs the program's assembly (a wrapper's command line names it too),
     // else the started process itself.
-    private int GameProcessId()
+    public int GameProcessId()
     {
         var parents = Directory.EnumerateDirectories("/proc")
             .Select(d => int.TryParse(Path.GetFileName(d), out var pid) ? pid : 0)
