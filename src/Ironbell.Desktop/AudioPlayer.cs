@@ -14,18 +14,21 @@ internal sealed class AudioPlayer : IDisposable
     private readonly Dictionary<AudioClip, SoundVoices> sounds = new();
     private readonly Dictionary<AudioSource, MusicStream> music = new();
     private readonly HashSet<AudioSource> playing = new();
+    // Reused each frame: the frame loop makes no garbage for its sounds.
+    private readonly List<OneShot> shots = new();
     private bool muted;
 
-    public AudioPlayer()
+    public AudioPlayer(GameLog log)
     {
-        // Raylib's own warning would repeat the one line below.
+        // Raylib's own warning and ALSA's probes would repeat the one line below.
+        AlsaMessages.Silence();
         SetTraceLogLevel(TraceLogLevel.Error);
         InitAudioDevice();
         SetTraceLogLevel(TraceLogLevel.Warning);
         ready = IsAudioDeviceReady();
         if (!ready)
         {
-            Console.Error.WriteLine("No audio device; the game runs silent.");
+            log.LogWarning("No audio device; the game runs silent.");
             return;
         }
         SetAudioStreamBufferSizeDefault(MusicStream.ChunkFrames);
@@ -33,9 +36,9 @@ internal sealed class AudioPlayer : IDisposable
 
     public void Update(Scene scene)
     {
-        var shots = scene.Audio.TakePending();
         if (!ready)
         {
+            scene.Audio.DropPending();
             return;
         }
         if (muted)
@@ -46,6 +49,8 @@ internal sealed class AudioPlayer : IDisposable
                 stream.Resume();
             }
         }
+        shots.Clear();
+        scene.Audio.TakePending(shots);
         foreach (var shot in shots)
         {
             if (shot.Clip.Samples.Length > 0)
@@ -59,7 +64,7 @@ internal sealed class AudioPlayer : IDisposable
     /// <summary>While nobody sees the game it plays on unheard: its sounds are dropped and the music waits where it was.</summary>
     public void Mute(Scene scene)
     {
-        scene.Audio.TakePending();
+        scene.Audio.DropPending();
         if (!ready || muted)
         {
             return;

@@ -11,7 +11,7 @@ namespace Ironbell.Desktop;
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
-    public const string Title = "Ironbell Outfitters";
+    public const string Title = GameVersion.Title;
 
     // A stalled frame (a dragged window, a breakpoint) must not become one huge step of the game.
     private const float MaxFrameTime = 0.25f;
@@ -41,13 +41,14 @@ internal sealed class GameWindow : IDisposable
         this.options = options;
         this.shop = shop;
         this.close = close;
+        WindowIcon.Set();
         SetWindowMinSize(640, 360);
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(60);
         renderer = new SceneRenderer();
-        font = FontLoader.Load();
+        font = FontLoader.Load(shop.Scene.Log);
         ui = new UiRenderer(font, icons);
-        audio = new AudioPlayer();
+        audio = new AudioPlayer(shop.Scene.Log);
         if (!WindowEventHook.Install())
         {
             shop.Scene.Log.Log("Input is read once a frame: a click shorter than a frame may be missed.");
@@ -72,15 +73,11 @@ internal sealed class GameWindow : IDisposable
     public bool Run()
     {
         UpdateScreen();
-        if (options.Crowd is { } crowd)
-        {
-            FillWithCustomers(crowd);
-        }
         if (options.Warp > 0)
         {
             shop.Run(options.Warp, 1f / 60f);
             // A fast-forward is silent: its sounds would all play at once.
-            Scene.Audio.TakePending();
+            Scene.Audio.DropPending();
         }
         var ok = true;
         counter.Start();
@@ -186,17 +183,6 @@ internal sealed class GameWindow : IDisposable
         }
         EndDrawing();
         return ok;
-    }
-
-    /// <summary>
-    /// For measuring the frame rate under load: after the start-up, the shop admits this many
-    /// customers and spawns them quickly, until an effect push sets the stats back.
-    /// </summary>
-    private void FillWithCustomers(int count)
-    {
-        Scene.Tick(1f / 60f);
-        Upgrades.Customer_max = count;
-        Upgrades.Customer_speed_spawn = 0.05f;
     }
 
     private void PressRequestedButtons(long frame)

@@ -1,3 +1,4 @@
+using Ironbell.Cli;
 using Ironbell.Platform;
 
 namespace Ironbell.Desktop;
@@ -5,54 +6,28 @@ namespace Ironbell.Desktop;
 /// <summary>The program players start: the shop scene in a window.</summary>
 public static class Program
 {
-    public const int AlreadyRunningExitCode = 3;
-
     public static int Main(string[] args)
     {
-        DesktopOptions options;
-        try
+        WindowsConsole.AttachToParent();
+        if (DesktopOptions.Command.Parse(args, Console.Out, Console.Error, out var exitCode) is not { } parsed)
         {
-            options = DesktopOptions.Parse(args);
+            return exitCode;
         }
-        catch (ArgumentException e)
+        var options = DesktopOptions.From(parsed);
+        if (SaveFolderChoice.Choose(DesktopOptions.Program, options.SaveDir, SaveHost.Current, new SaveMove(), Console.Error, out var note) is not { } saveDir)
         {
-            Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine(DesktopOptions.Usage);
-            return 2;
-        }
-        if (options.ShowHelp)
-        {
-            Console.WriteLine(DesktopOptions.Usage);
-            return 0;
+            return SaveFolderChoice.Unusable;
         }
         if (DisplayCheck.Problem() is { } noWindow)
         {
             Console.Error.WriteLine(noWindow);
             return 1;
         }
-        var saveDir = options.SaveDir ?? FilePreferenceStore.DefaultDirectory();
-        SaveFolderLock? folderLock;
-        try
-        {
-            folderLock = SaveFolderLock.TryTake(saveDir);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"The save folder {saveDir} cannot be used: {e.Message}");
-            return 1;
-        }
-        if (folderLock is null)
-        {
-            Console.Error.WriteLine(SaveFolderLock.AlreadyRunning(saveDir));
-            return AlreadyRunningExitCode;
-        }
-        using (folderLock)
-        {
-            return Play(options, saveDir);
-        }
+        using var folderLock = SaveFolderChoice.Lock(DesktopOptions.Program, saveDir, Console.Error, out var refused);
+        return folderLock is null ? refused : Play(options, saveDir, note);
     }
 
-    private static int Play(DesktopOptions options, string saveDir)
+    private static int Play(DesktopOptions options, string saveDir, string? note)
     {
         var shop = ShopScene.Build(new ShopSceneOptions
         {
@@ -60,8 +35,16 @@ public static class Program
             Store = new FilePreferenceStore(saveDir),
             SaveDirectory = saveDir,
             RealTimeAdverts = true,
+            Crowd = options.Crowd,
         });
-        LogPrinter.Attach(shop.Scene.Log);
+        // The lines logged while the scene was built come first, then each new one.
+        using var logFile = new LogFile(saveDir);
+        logFile.Attach(shop.Scene.Log);
+        ConsoleLog.Attach(shop.Scene.Log, Console.Out, Console.Error, options.Verbose);
+        if (note is not null)
+        {
+            shop.Scene.Log.LogWarning(note);
+        }
         using var close = new CloseRequest();
         using var window = GameWindow.TryOpen(options, shop, close);
         if (window is null)

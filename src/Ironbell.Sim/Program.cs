@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Ironbell.Cli;
 using Ironbell.Platform;
 
 namespace Ironbell.Sim;
@@ -7,50 +8,36 @@ namespace Ironbell.Sim;
 /// <summary>Runs the shop scene with no window for a span of simulated time, saves it and prints one JSON report.</summary>
 public static class Program
 {
-    public const int AlreadyRunningExitCode = 3;
-
     public static int Main(string[] args)
     {
-        SimOptions options;
-        try
+        if (SimOptions.Command.Parse(args, Console.Out, Console.Error, out var exitCode) is not { } parsed)
         {
-            options = SimOptions.Parse(args);
+            return exitCode;
         }
-        catch (ArgumentException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine(SimOptions.Usage);
-            return 2;
-        }
+        var options = SimOptions.From(parsed);
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        if (options.SaveDir is null)
+        string? saveDir = null;
+        if (options.SaveDir is not null
+            && (saveDir = SaveFolderChoice.Choose(SimOptions.Program, options.SaveDir, SaveHost.Current, new SaveMove(), Console.Error, out _)) is null)
         {
-            return Simulate(options, new MemoryPreferenceStore());
+            return SaveFolderChoice.Unusable;
         }
-        SaveFolderLock? folderLock;
-        try
+        if (saveDir is null)
         {
-            folderLock = SaveFolderLock.TryTake(options.SaveDir);
+            return Simulate(options, null);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"The save folder {options.SaveDir} cannot be used: {e.Message}");
-            return 1;
-        }
-        if (folderLock is null)
-        {
-            Console.Error.WriteLine(SaveFolderLock.AlreadyRunning(options.SaveDir));
-            return AlreadyRunningExitCode;
-        }
-        using (folderLock)
-        {
-            return Simulate(options, new FilePreferenceStore(options.SaveDir));
-        }
+        using var folderLock = SaveFolderChoice.Lock(SimOptions.Program, saveDir, Console.Error, out var refused);
+        return folderLock is null ? refused : Simulate(options, saveDir);
     }
 
-    private static int Simulate(SimOptions options, IPreferenceStore store)
+    private static int Simulate(SimOptions options, string? saveDir)
     {
-        var shop = ShopScene.Build(new ShopSceneOptions { Seed = options.Seed, Store = store, SaveDirectory = options.SaveDir });
+        var store = saveDir is null ? (IPreferenceStore)new MemoryPreferenceStore() : new FilePreferenceStore(saveDir);
+        var shop = ShopScene.Build(new ShopSceneOptions { Seed = options.Seed, Store = store, SaveDirectory = saveDir });
+        using var logFile = saveDir is null ? null : new LogFile(saveDir);
+        logFile?.Attach(shop.Scene.Log);
+        // Standard output carries the report alone.
+        ConsoleLog.Attach(shop.Scene.Log, Console.Error, Console.Error, options.Verbose);
         var player = options.Autoplay ? new AutoPlayer(shop) : null;
         var offers = options.Autoplay ? new OfferWatcher(shop) : null;
         using var close = new CloseRequest();
@@ -65,15 +52,19 @@ public static class Program
                 return 0;
             },
             shop.SaveNow,
-            options.SaveDir,
+            saveDir,
             shop.Scene.Log);
         watch.Stop();
-        if (code == 0)
+        if (code != FrameLoopGuard.CrashExitCode)
         {
             Console.WriteLine(Report(shop, options, frames, player, offers).ToJson());
         }
         // The report holds only what the seed and options decide; how long the machine took goes beside it.
         Console.Error.WriteLine(string.Format(CultureInfo.InvariantCulture, "wall_ms: {0:0.0}", watch.Elapsed.TotalMilliseconds));
+        if (code == 1)
+        {
+            Console.Error.WriteLine($"{SimOptions.Program}: the run's last save was not written; see the lines above.");
+        }
         return code;
     }
 
@@ -86,8 +77,18 @@ public static class Program
                 // The players of an autoplay run act here, once per frame, after the scene's frame.
                 player?.Step(options.Dt);
                 offers?.Step();
+                // No speakers here: the sounds of the frame are let go, as a silent backend would.
+                shop.Scene.Audio.DropPending();
             },
             () => close.Requested);
+
+    /// <summary>What the run still holds once everything it let go of is collected.</summary>
+    private static long ManagedHeapBytes()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
 
     private static SimReport Report(ShopScene shop, SimOptions options, long frames, AutoPlayer? player, OfferWatcher? offers)
     {
@@ -108,6 +109,10 @@ public static class Program
         report.Add("ads_shown", shop.Ads.AdsShown);
         report.Add("boosts_taken", offers?.BoostsTaken ?? 0);
         report.Add("gold_rewards_taken", offers?.GoldRewardsTaken ?? 0);
+        if (options.Heap)
+        {
+            report.Add("managed_heap_bytes", ManagedHeapBytes());
+        }
         return report;
     }
 }

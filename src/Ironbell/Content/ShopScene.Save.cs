@@ -7,6 +7,11 @@ public sealed partial class ShopScene
 
     partial void WireSave() => ReincarnateButton.onClick.AddListener(Manager.Reincarnation, Manager);
 
-    /// <summary>Saves at once; the programs call it as the game closes.</summary>
-    public void SaveNow() => SaveManager.Save();
+    /// <summary>Saves at once; the programs call it as the game closes. False when the save was not written.</summary>
+    public bool SaveNow()
+    {
+        var before = SaveManager.SavesWritten;
+        SaveManager.Save();
+        return SaveManager.SavesWritten > before;
+    }
 }

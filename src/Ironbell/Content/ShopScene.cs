@@ -13,8 +13,7 @@ public sealed partial class ShopScene
     private ShopScene(ShopSceneOptions options)
     {
         Options = options;
-        // The stats are process-wide; a new scene starts from their defaults with no old listeners.
-        Upgrades.Reset();
+        // The game's statics live in the scene: a new one starts from their defaults with no old listeners.
         Scene = new Scene(options.Seed);
         Store = options.Store ?? new MemoryPreferenceStore();
     }

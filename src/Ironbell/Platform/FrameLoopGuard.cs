@@ -3,17 +3,18 @@ namespace Ironbell.Platform;
 /// <summary>
 /// Runs a program's frame loop so that however it ends the game is saved: an error that escapes
 /// the loop is written to the crash log in the save folder and gives a non-zero exit code, and
-/// the save runs after it all the same.
+/// the save runs after it all the same. A last save that is not written makes the exit code 1.
 /// </summary>
 public static class FrameLoopGuard
 {
     /// <summary>The exit code of a run that stopped on an error (EX_SOFTWARE of sysexits).</summary>
     public const int CrashExitCode = 70;
 
-    /// <summary>Runs loop, whose result is the exit code, then save; returns the exit code.</summary>
-    public static int Run(Func<int> loop, Action save, string? reportFolder, GameLog log)
+    /// <summary>Runs loop, whose result is the exit code, then save (false when nothing was written); returns the exit code.</summary>
+    public static int Run(Func<int> loop, Func<bool> save, string? reportFolder, GameLog log)
     {
         var code = CrashExitCode;
+        var saved = false;
         (Exception Error, string? Report)? crash = null;
         try
         {
@@ -29,7 +30,11 @@ public static class FrameLoopGuard
         {
             try
             {
-                save();
+                saved = save();
+                if (!saved && code == 0)
+                {
+                    code = 1;
+                }
             }
             catch (Exception e)
             {
@@ -39,7 +44,7 @@ public static class FrameLoopGuard
         }
         if (crash is { } c)
         {
-            Tell(c.Error, c.Report, "the game was saved as it stood");
+            Tell(c.Error, c.Report, saved ? "the game was saved as it stood" : "the game could not be saved");
         }
         return code;
     }

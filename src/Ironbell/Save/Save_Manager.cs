@@ -44,9 +44,17 @@ public sealed class Save_Manager : Component
         data.played_time_all += player.timer - timerAtLastSave;
         timerAtLastSave = player.timer;
         s_data = SaveRecord.Capture(data, sounManager);
+        var text = JsonRecords.Serialize(s_data);
+        // The text is read back as a start would read it: one that would be refused there must
+        // not replace the last good one (nor, a save later, its backup).
+        if (Read(() => text, out var problem) is null)
+        {
+            Scene.Log.LogError($"Not saved: the game holds a value no saved game may hold ({problem}); the last good save is kept.");
+            return;
+        }
         try
         {
-            store.SetString(path, JsonRecords.Serialize(s_data));
+            store.SetString(path, text);
             store.Save();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -55,7 +63,7 @@ public sealed class Save_Manager : Component
             return;
         }
         SavesWritten++;
-        Scene.Log.Log("Data is saved");
+        Scene.Log.LogDebug("Data is saved");
     }
 
     public void Load()
@@ -88,7 +96,7 @@ public sealed class Save_Manager : Component
         {
             return null;
         }
-        var record = Read(store.GetString(path), out var problem);
+        var record = Read(() => store.GetString(path), out var problem);
         if (record is null)
         {
             var aside = store.MoveAside(path);
@@ -100,12 +108,11 @@ public sealed class Save_Manager : Component
     // The backup is the text before the last save: a game at most one autosave older.
     private Save_Data? ReadBackup()
     {
-        var text = store.GetBackup(path);
-        if (text is null)
+        var record = Read(() => store.GetBackup(path), out var problem);
+        if (record is null && problem is null)
         {
             return null;
         }
-        var record = Read(text, out var problem);
         if (record is null)
         {
             var aside = store.MoveBackupAside(path);
@@ -116,14 +123,22 @@ public sealed class Save_Manager : Component
         return record;
     }
 
-    private Save_Data? Read(string text, out string? problem)
+    // Null with no problem when there is no text at all. What the store finds under the name that
+    // is no plain text of a save's size (a link, a pipe, a huge file) is damaged like a bad text.
+    private Save_Data? Read(Func<string?> text, out string? problem)
     {
         Save_Data record;
         try
         {
-            record = JsonRecords.Deserialize<Save_Data>(text);
+            var t = text();
+            if (t is null)
+            {
+                problem = null;
+                return null;
+            }
+            record = JsonRecords.Deserialize<Save_Data>(t);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidDataException)
         {
             problem = e.Message;
             return null;

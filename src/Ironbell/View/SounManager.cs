@@ -18,7 +18,14 @@ public sealed class SounManager : Component
     public Toggle? togle_sound;
     public Toggle? togle_music;
 
-    public static SounManager? instance;
+    private static readonly SceneLocal<SounManager?> Instance = new(() => null);
+
+    /// <summary>The current scene's sound manager (see <see cref="SceneLocal{T}"/>).</summary>
+    public static SounManager? instance
+    {
+        get => Instance.Value;
+        set => Instance.Value = value;
+    }
 
     public override void Awake() => instance = this;
 
@@ -39,7 +46,7 @@ public sealed class SounManager : Component
 
     public void SoundOn()
     {
-        Scene.Log.Log("FFF");
+        Scene.Log.LogDebug("FFF");
         soundPlaying = togle_sound?.isOn ?? soundPlaying;
         if (sound is not null)
         {

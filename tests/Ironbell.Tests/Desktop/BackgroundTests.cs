@@ -20,7 +20,7 @@ public sealed partial class BackgroundTests : IDisposable
         DesktopProgram.SkipWithoutWindow();
         Assert.SkipUnless(OperatingSystem.IsLinux(), "the window is minimised through X11");
         using var game = RunningProgram.Start(
-            DesktopProgram.StartInfo(needsWindow: true, "--save-dir", folder, "--seed", "1"), DesktopProgram.ProgramDll());
+            DesktopProgram.StartInfo(needsWindow: true, "--save-dir", folder, "--seed", "1", "--verbose"), DesktopProgram.ProgramDll());
         int savesWhileMinimised;
         // The connection closes before the game ends: Xlib ends a process whose display goes away.
         using (var windowManager = new WindowManagerStandIn(WaitForGame(game)))

@@ -41,10 +41,17 @@ public sealed class FrameLoopGuardTests : IDisposable
     {
         var saves = 0;
 
-        var code = FrameLoopGuard.Run(() => 1, () => saves++, folder, new GameLog());
+        var code = FrameLoopGuard.Run(() => 2, () => ++saves > 0, folder, new GameLog());
 
-        Assert.Equal(1, code);
+        Assert.Equal(2, code);
         Assert.Equal(1, saves);
+        Assert.False(File.Exists(Path.Combine(folder, CrashReport.FileName)));
+    }
+
+    [Fact]
+    public void A_last_save_that_was_not_written_makes_a_good_run_end_with_1()
+    {
+        Assert.Equal(1, FrameLoopGuard.Run(() => 0, () => false, folder, new GameLog()));
         Assert.False(File.Exists(Path.Combine(folder, CrashReport.FileName)));
     }
 

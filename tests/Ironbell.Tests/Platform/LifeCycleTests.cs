@@ -17,7 +17,7 @@ public sealed class LifeCycleTests : IDisposable
     private static string SimDll => SiblingProgram.Dll(Path.Combine("src", "Ironbell.Sim"), "Ironbell.Sim");
 
     private RunningProgram LongHeadlessRun() =>
-        RunningProgram.Start(SiblingProgram.StartInfo(SimDll, "--seconds", "1000000", "--save-dir", folder, "--seed", "1"), SimDll);
+        RunningProgram.Start(SiblingProgram.StartInfo(SimDll, "--seconds", "100000", "--save-dir", folder, "--seed", "1"), SimDll);
 
     [Theory]
     [InlineData(RunningProgram.SIGTERM)]
@@ -36,7 +36,7 @@ public sealed class LifeCycleTests : IDisposable
         var report = System.Text.Json.Nodes.JsonNode.Parse(end.Output)!;
         Assert.True((bool)report["saved"]!);
         var ran = (double)report["simulated_seconds"]!;
-        Assert.InRange(ran, 10, 999_999);
+        Assert.InRange(ran, 10, 99_999);
         // The last save is the run's end: every simulated second of it is in the saved play time.
         Assert.Equal(ran, SavedGame.Read(new FilePreferenceStore(folder)).played_time_all, 1);
     }
@@ -49,7 +49,7 @@ public sealed class LifeCycleTests : IDisposable
         SavedGame.Start(new FilePreferenceStore(folder)).SaveNow();
         var before = SavedGame.Read(new FilePreferenceStore(folder)).played_time_all;
         using var game = RunningProgram.Start(
-            DesktopProgram.StartInfo(needsWindow: true, "--save-dir", folder, "--seed", "1"), DesktopProgram.ProgramDll());
+            DesktopProgram.StartInfo(needsWindow: true, "--save-dir", folder, "--seed", "1", "--verbose"), DesktopProgram.ProgramDll());
         game.WaitUntil(() => game.Output.Contains("Data is loaded"), Patience, "loading the saved game");
         Thread.Sleep(500);
 
@@ -72,7 +72,7 @@ public sealed class LifeCycleTests : IDisposable
             .WaitForExit(Patience);
 
         Assert.Equal(3, second.ExitCode);
-        Assert.Equal(SaveFolderLock.AlreadyRunning(folder), second.Errors.Trim());
+        Assert.Equal($"Ironbell.Sim: {SaveFolderLock.AlreadyRunning(folder)}", second.Errors.Trim());
         Assert.Equal("", second.Output);
         first.Signal(RunningProgram.SIGTERM);
         var end = first.WaitForExit(Patience);

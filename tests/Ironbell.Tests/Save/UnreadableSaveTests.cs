@@ -28,6 +28,22 @@ public sealed class UnreadableSaveTests : IDisposable
         "shop upgrade above its maximum",
         "infinite shop upgrade value",
         "empty item entry",
+        "a customer every frame",
+        "reincarnations counted below zero",
+        "part of a reincarnation",
+        "negative play time",
+        "relic value beyond its level",
+        "relic cost not of its level",
+        "fame beyond what play reaches",
+        "mantissa outside the number's forms",
+        "item stage not of its level",
+        "item multiplier not of its stage",
+        "item cost not of its level",
+        "income without a level",
+        "best item beyond the catalogue",
+        "a number style that does not exist",
+        "shop upgrade below its first level",
+        "shop upgrade cost not of its level",
     };
 
     [Theory]
@@ -66,6 +82,52 @@ public sealed class UnreadableSaveTests : IDisposable
         shop.SaveNow();
         Assert.Equal(4321, SavedGame.Read(store).Player_money.GetDouble());
         Assert.Equal("{\"version\":\"v1.0\",\"Player_mo", File.ReadAllText(aside));
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("link to a save")]
+    [InlineData("link to an endless device")]
+    [InlineData("folder")]
+    [InlineData("huge valid text")]
+    public async Task What_is_no_plain_save_file_is_kept_aside_unopened_and_the_backup_plays(string planted)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows() && planted != "huge valid text", "Unix pipes and links");
+        var good = JsonRecords.Serialize(Record((r, _) => r.Player_money = 4321));
+        var store = new FilePreferenceStore(folder);
+        store.SetString(SavedGame.Key, good);
+        store.SetString(SavedGame.Key, good);
+        var main = store.PathOf(SavedGame.Key);
+        File.Delete(main);
+        var elsewhere = Path.Combine(folder, "elsewhere.json");
+        switch (planted)
+        {
+            case "pipe":
+                Ironbell.Tests.Platform.FilePreferenceStoreTests.MakeFifo(main);
+                break;
+            case "link to a save":
+                File.WriteAllText(elsewhere, JsonRecords.Serialize(Record((r, _) => r.Player_money = 99)));
+                File.CreateSymbolicLink(main, elsewhere);
+                break;
+            case "link to an endless device":
+                File.CreateSymbolicLink(main, "/dev/zero");
+                break;
+            case "folder":
+                Directory.CreateDirectory(main);
+                break;
+            default:
+                File.WriteAllText(main, good + new string(' ', FilePreferenceStore.MaxTextBytes));
+                break;
+        }
+
+        var shop = await Task.Run(() => SavedGame.Start(new FilePreferenceStore(folder))).WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
+
+        Assert.Equal(4321, shop.Data.PlayerMoney.GetDouble());
+        Assert.Contains(shop.Scene.Log.Lines, l => l.IsError && l.Text.StartsWith("The saved game is unreadable"));
+        Assert.Single(Directory.GetFileSystemEntries(folder, "savegame.unreadable-*"));
+        shop.SaveNow();
+        Assert.Equal(4321, SavedGame.Read(store).Player_money.GetDouble());
+        Assert.False(PlainFile.IsLink(main));
     }
 
     [Fact]
@@ -192,6 +254,55 @@ public sealed class UnreadableSaveTests : IDisposable
                 break;
             case "empty item entry":
                 r.save_Items![5] = null!;
+                break;
+            case "a customer every frame":
+                r.shopupgrades![0].effect_value = 0;
+                r.shopupgrades![3].effect_value = 1e9f;
+                break;
+            case "reincarnations counted below zero":
+                r.Reincarnation_count = -1e308;
+                break;
+            case "part of a reincarnation":
+                r.Reincarnation_count = 2.5;
+                break;
+            case "negative play time":
+                r.played_time_all = -60;
+                break;
+            case "relic value beyond its level":
+                r.relic![0].effect_value = new BFloat { _num = 9.99e307, _scale = 999999 };
+                break;
+            case "relic cost not of its level":
+                r.relic![1].cost = 0.5;
+                break;
+            case "fame beyond what play reaches":
+                r.Player_reputation = new BFloat { _num = 9.9, _scale = 999999 };
+                break;
+            case "mantissa outside the number's forms":
+                r.Player_money = new BFloat { _num = 9.99e307, _scale = 0 };
+                break;
+            case "item stage not of its level":
+                r.save_Items![0].stage = 3;
+                break;
+            case "item multiplier not of its stage":
+                r.save_Items![0].mult = 1e9;
+                break;
+            case "item cost not of its level":
+                r.save_Items![0].cost = shop.Data.items[0].base_cost * 1000;
+                break;
+            case "income without a level":
+                r.save_Items![9].income = new BFloat(1, 300);
+                break;
+            case "best item beyond the catalogue":
+                r.Highest_Buyed_item_id = shop.Data.items.Count;
+                break;
+            case "a number style that does not exist":
+                r.format = (BFloatStringFormat)7;
+                break;
+            case "shop upgrade below its first level":
+                r.ShopUpgradeAt(shop, 1, 0);
+                break;
+            case "shop upgrade cost not of its level":
+                r.shopupgrades![2].cost = 1;
                 break;
         }
     }
