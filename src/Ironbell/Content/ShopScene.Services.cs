@@ -10,6 +10,9 @@ public sealed partial class ShopScene
     public LocalAnalytics AnalyticsSink { get; private set; } = null!;
     public Cameramove Cameramove { get; private set; } = null!;
 
+    /// <summary>The button that brings the camera back to the starting view.</summary>
+    public Button HomeViewButton { get; private set; } = null!;
+
     // The advert and analytics components stand with the economy's systems, which also wire
     // their references to the shop, the customer flow and the records; here they get their SDKs
     // and their offer buttons.
@@ -60,5 +63,11 @@ public sealed partial class ShopScene
         // The vertical mouse axis grows upward; stepping back as it grows keeps the shop under the pointer.
         Cameramove.fw = -Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z));
         Cameramove.YPos = start.Y;
+        Cameramove.minFov = Layout.camera.closest;
+        Cameramove.maxFov = Layout.camera.widest;
+        Cameramove.homePosition = start;
+        Cameramove.homeSize = Camera.orthographicSize;
+        HomeViewButton = HomeViewButtonView.Build(CanvasObject, ScreenLayout.homeView);
+        HomeViewButton.onClick.AddListener(Cameramove.Home, Cameramove);
     }
 }

@@ -30,10 +30,9 @@ public sealed partial class ShopScene
         Shop.admob = Ads;
         Shop.fb = Analytics;
         Shop.space = ItemListView.RowSpace;
-        var tables = Layout.tables;
-        var displays = ShopDisplays.Build(Scene, World, Data.items, tables, MaterialNamed(tables.material), MaterialNamed(tables.cloth));
+        var displays = ShopDisplays.Build(Props, World, Data.items, Layout.stands);
         Shop.itemsvisual.AddRange(displays.Displays);
-        Shop.ShopTables.AddRange(displays.LaterTables);
+        Shop.ShopTables.AddRange(displays.LaterStands);
         BuildItemPanel();
         Shop.UIUpgrades = UpgradesPanel;
         Shop.UIRelics = RelicsPanel;

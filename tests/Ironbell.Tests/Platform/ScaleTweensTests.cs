@@ -1,0 +1,101 @@
+using System.Numerics;
+using Ironbell.Platform;
+
+namespace Ironbell.Tests.Platform;
+
+public class ScaleTweensTests
+{
+    private sealed class Rig
+    {
+        public readonly Scene Scene = new(1);
+        public readonly ScaleTweens Tweens;
+        public readonly ShowPops Pops;
+
+        public Rig()
+        {
+            Tweens = Scene.Create("Tweens").AddComponent<ScaleTweens>();
+            Pops = Scene.Create("Pops").AddComponent<ShowPops>();
+            Pops.tweens = Tweens;
+        }
+
+        public SceneObject Object(string name, Vector3 size, SceneObject? parent = null)
+        {
+            var obj = Scene.Create(name, parent);
+            obj.LocalScale = size;
+            return obj;
+        }
+
+        public void Run(float seconds)
+        {
+            for (var t = 0f; t < seconds; t += 0.01f)
+            {
+                Scene.Tick(0.01f);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_pop_grows_from_nothing_past_the_size_and_settles_on_it_on_game_time()
+    {
+        var rig = new Rig();
+        var obj = rig.Object("Bench", new Vector3(2, 1, 1));
+
+        rig.Tweens.Pop(obj, new Vector3(2, 1, 1));
+        Assert.Equal(Vector3.Zero, obj.LocalScale);
+        var largest = 0f;
+        for (var t = 0f; t < rig.Tweens.seconds - 0.02f; t += 0.01f)
+        {
+            rig.Scene.Tick(0.01f);
+            largest = MathF.Max(largest, obj.LocalScale.Y);
+        }
+        Assert.InRange(largest, 1.01f, 1.2f);
+        rig.Run(0.1f);
+        Assert.Equal(new Vector3(2, 1, 1), obj.LocalScale);
+        Assert.Equal(0, rig.Tweens.Count);
+    }
+
+    [Fact]
+    public void A_pop_stands_still_while_the_game_does_and_a_hidden_one_ends_at_its_size()
+    {
+        var rig = new Rig();
+        var obj = rig.Object("Banner", Vector3.One);
+        rig.Tweens.Pop(obj, Vector3.One);
+        rig.Scene.Time.TimeScale = 0f;
+        rig.Run(1f);
+        Assert.Equal(Vector3.Zero, obj.LocalScale);
+
+        rig.Scene.Time.TimeScale = 1f;
+        rig.Scene.Tick(0.05f);
+        obj.SetActive(false);
+        rig.Scene.Tick(0.01f);
+        Assert.Equal(Vector3.One, obj.LocalScale);
+        Assert.Equal(0, rig.Tweens.Count);
+    }
+
+    [Fact]
+    public void What_is_shown_on_the_first_frame_stays_and_what_is_shown_later_pops_once_with_its_parent()
+    {
+        var rig = new Rig();
+        var early = rig.Object("Early", Vector3.One);
+        var stand = rig.Object("Stand", new Vector3(1.5f));
+        var item = rig.Object("Item", Vector3.One, stand);
+        stand.SetActive(false);
+        rig.Pops.WatchAll(new[] { early, stand, item });
+        rig.Scene.Tick(0.01f);
+        Assert.Equal(Vector3.One, early.LocalScale);
+
+        stand.SetActive(true);
+        rig.Scene.Tick(0.01f);
+
+        Assert.True(stand.LocalScale.X < 0.5f);
+        Assert.Equal(Vector3.One, item.LocalScale);
+        Assert.Equal(1, rig.Tweens.Count);
+        rig.Run(1f);
+        Assert.Equal(new Vector3(1.5f), stand.LocalScale);
+        item.SetActive(false);
+        rig.Scene.Tick(0.01f);
+        item.SetActive(true);
+        rig.Scene.Tick(0.01f);
+        Assert.True(item.LocalScale.X < 0.5f);
+    }
+}
