@@ -1,11 +1,29 @@
+using Ironbell.Platform;
+
 namespace Ironbell;
 
-// The save game and the reincarnation button.
+// The save game, the player's preferences and the reincarnation button.
 public sealed partial class ShopScene
 {
-    partial void CreateSave() => SaveManager.store = Store;
+    public PlayerSettingsManager PlayerSettings { get; private set; } = null!;
 
-    partial void WireSave() => ReincarnateButton.onClick.AddListener(Manager.Reincarnation, Manager);
+    // The preferences are read as the scene is built: the desktop sets its window up by them.
+    partial void CreateSave()
+    {
+        SaveManager.store = Store;
+        PlayerSettings = Scene.Create("PlayerSettings", SaveManager.Owner.Parent).AddComponent<PlayerSettingsManager>();
+        PlayerSettings.store = Store;
+        PlayerSettings.Load();
+    }
+
+    partial void WireSave()
+    {
+        ReincarnateButton.onClick.AddListener(Manager.Reincarnation, Manager);
+        var quality = SettingsPanel.FindChild(SettingsPanelView.QualityToggle)!.GetComponent<Toggle>()!;
+        PlayerSettings.qualityToggle = quality;
+        quality.SetIsOnWithoutNotify(PlayerSettings.settings.graphicsQuality == GraphicsQuality.High);
+        quality.onValueChanged.AddListener(PlayerSettings.QualityToggled, PlayerSettings);
+    }
 
     /// <summary>Saves at once; the programs call it as the game closes.</summary>
     public void SaveNow() => SaveManager.Save();
