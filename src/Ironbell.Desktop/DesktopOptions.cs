@@ -7,7 +7,8 @@ public sealed class DesktopOptions
 {
     public const string Usage =
         "usage: Ironbell.Desktop [--save-dir DIR] [--size WxH] [--frames N] [--screenshot FILE] [--seed N]\n" +
-        "                        [--press NAME]... [--press-at FRAME:NAME]... [--warp SECONDS] [--crowd N]";
+        "                        [--press NAME]... [--press-at FRAME:NAME]... [--warp SECONDS] [--crowd N]\n" +
+        "                        [--zoom SIZE] [--uncapped]";
 
     public string? SaveDir { get; private set; }
     public int Width { get; private set; } = 1280;
@@ -27,6 +28,12 @@ public sealed class DesktopOptions
 
     /// <summary>Customers the shop admits at once, to measure drawing under load; null keeps the game's own.</summary>
     public int? Crowd { get; private set; }
+
+    /// <summary>The camera's zoom at start (half the height of the view in world units); null keeps the scene's.</summary>
+    public float? Zoom { get; private set; }
+
+    /// <summary>Draws as fast as it can instead of at 60 frames a second, to measure the frame rate.</summary>
+    public bool Uncapped { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -68,6 +75,14 @@ public sealed class DesktopOptions
                     break;
                 case "--crowd":
                     o.Crowd = PositiveInt(Next(), "--crowd");
+                    break;
+                case "--zoom":
+                    o.Zoom = float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var z) && z > 0 && float.IsFinite(z)
+                        ? z
+                        : throw new ArgumentException("--zoom takes a size above 0.");
+                    break;
+                case "--uncapped":
+                    o.Uncapped = true;
                     break;
                 case "-h" or "--help":
                     o.ShowHelp = true;

@@ -1,6 +1,7 @@
 using Ironbell.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using Rlgl = Raylib_cs.Rlgl;
 
 namespace Ironbell.Desktop;
 
@@ -31,11 +32,11 @@ internal sealed class GameWindow : IDisposable
         this.shop = shop;
         SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: under a software renderer it costs a third of the frame.
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        SetConfigFlags(ConfigFlags.ResizableWindow | (options.Uncapped ? 0 : ConfigFlags.VSyncHint));
         InitWindow(options.Width, options.Height, Title);
         SetWindowMinSize(640, 360);
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(60);
+        SetTargetFPS(options.Uncapped ? 0 : 60);
         renderer = new SceneRenderer();
         font = FontLoader.Load();
         ui = new UiRenderer(font, icons);
@@ -48,6 +49,10 @@ internal sealed class GameWindow : IDisposable
     public bool Run()
     {
         UpdateScreen();
+        if (options.Zoom is { } zoom && Scene.MainCamera is { } camera)
+        {
+            camera.orthographicSize = zoom;
+        }
         if (options.Crowd is { } crowd)
         {
             FillWithCustomers(crowd);
@@ -110,10 +115,10 @@ internal sealed class GameWindow : IDisposable
         var pressed = IsMouseButtonDown(MouseButton.Left);
         BeginDrawing();
         var camera = Scene.MainCamera;
-        ClearBackground(camera is null ? Raylib_cs.Color.Black : RayColor.From(camera.background));
+        ClearBackground(camera is null ? Raylib_cs.Color.Black : LitMaterial.Haze);
         if (camera is not null)
         {
-            renderer.Draw(Scene, camera, Scene.Screen.Width, Scene.Screen.Height);
+            renderer.Draw(Scene, camera, Scene.Screen.Width, Scene.Screen.Height, shop.PlayerSettings.settings.graphicsQuality == GraphicsQuality.High);
         }
         ui.Draw(Scene.Ui.LayoutWorld(), Scene.Screen, hovered, pressed);
         ui.Draw(Scene.Ui.Layout(), Scene.Screen, hovered, pressed);
