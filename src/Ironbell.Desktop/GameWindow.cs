@@ -24,6 +24,7 @@ internal sealed class GameWindow : IDisposable
     private readonly UiRenderer ui;
     private readonly AudioPlayer audio;
     private readonly FrameCounter counter = new();
+    private readonly InputFeeder input = new();
     private bool screenshotTaken;
 
     public GameWindow(DesktopOptions options, ShopScene shop)
@@ -41,6 +42,10 @@ internal sealed class GameWindow : IDisposable
         font = FontLoader.Load();
         ui = new UiRenderer(font, icons);
         audio = new AudioPlayer();
+        if (!WindowEventHook.Install())
+        {
+            shop.Scene.Log.Log("Input is read once a frame: a click shorter than a frame may be missed.");
+        }
     }
 
     private Scene Scene => shop.Scene;
@@ -101,7 +106,7 @@ internal sealed class GameWindow : IDisposable
         }
         ApplyResolutionRequest();
         UpdateScreen();
-        InputFeeder.Feed(Scene.Input, Scene.Screen.Height);
+        input.Feed(Scene.Input, Scene.Screen.Height);
         Scene.Tick(MathF.Min(GetFrameTime(), MaxFrameTime));
         PressRequestedButtons(counter.Frames);
         audio.Update(Scene);

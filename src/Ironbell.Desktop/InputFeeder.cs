@@ -5,31 +5,107 @@ using static Raylib_cs.Raylib;
 namespace Ironbell.Desktop;
 
 /// <summary>
-/// Copies this frame's mouse and keys into the scene's input. The mouse axes count the movement
-/// in sixths of the window's height, which makes a drag pan the shop about as far as the pointer
-/// moved; one notch of the wheel is 0.1, away from the player positive.
+/// Copies the input since the last frame into the scene's input: every press and release in
+/// order (from the window's events where they are followed, else from Raylib's state and its
+/// queue of pressed keys), the pointer and the axes. The mouse axes count the movement in sixths
+/// of the window's height, which makes a drag pan the shop about as far as the pointer moved;
+/// one notch of the wheel is 0.1, away from the player positive.
 /// </summary>
-internal static class InputFeeder
+internal sealed class InputFeeder
 {
     private const float PanUnitsPerHeight = 6f;
     private const float WheelNotch = 0.1f;
+    private static readonly MouseButton[] Buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
 
-    public static void Feed(InputState input, int screenHeight)
+    private readonly List<WindowEventHook.MouseButtonChange> mouseEvents = new();
+    private readonly List<WindowEventHook.KeyChange> keyEvents = new();
+    private readonly HashSet<KeyboardKey> held = new();
+
+    public void Feed(InputState input, int screenHeight)
     {
         input.MousePresent = true;
         input.MousePosition = GetMousePosition();
-        input.SetMouseButton(0, IsMouseButtonDown(MouseButton.Left));
-        input.SetMouseButton(1, IsMouseButtonDown(MouseButton.Right));
-        input.SetMouseButton(2, IsMouseButtonDown(MouseButton.Middle));
+        if (WindowEventHook.Installed)
+        {
+            FeedWindowEvents(input);
+        }
+        else
+        {
+            FeedPressedKeys(input);
+        }
+        MatchRaylibState(input);
         var delta = GetMouseDelta();
         var unit = PanUnitsPerHeight / MathF.Max(1f, screenHeight);
         input.SetAxis(InputState.MouseX, delta.X * unit);
         // The window's y grows downward; the axis grows upward.
         input.SetAxis(InputState.MouseY, -delta.Y * unit);
         input.SetAxis(InputState.MouseScrollWheel, GetMouseWheelMove() * WheelNotch);
+    }
+
+    private void FeedWindowEvents(InputState input)
+    {
+        WindowEventHook.TakeMouseEvents(mouseEvents);
+        foreach (var e in mouseEvents)
+        {
+            if (e.Button < Buttons.Length)
+            {
+                input.RecordMouseButton(e.Button, e.Down, e.Position);
+            }
+        }
+        mouseEvents.Clear();
+        WindowEventHook.TakeKeyEvents(keyEvents);
+        foreach (var e in keyEvents)
+        {
+            if (e.Down)
+            {
+                Press(input, e.Key);
+            }
+            else
+            {
+                Release(input, e.Key);
+            }
+        }
+        keyEvents.Clear();
+    }
+
+    // Raylib queues every key pressed since the last frame; a key pressed and let go between
+    // frames is in the queue but no longer down.
+    private void FeedPressedKeys(InputState input)
+    {
         for (var key = GetKeyPressed(); key != 0; key = GetKeyPressed())
         {
-            input.PressKey(((KeyboardKey)key).ToString());
+            var k = (KeyboardKey)key;
+            if (held.Contains(k))
+            {
+                Release(input, k);
+            }
+            Press(input, k);
         }
+    }
+
+    // Whatever the events missed (a release while the window was not listening), the state at
+    // the end of the frame is Raylib's.
+    private void MatchRaylibState(InputState input)
+    {
+        for (var b = 0; b < Buttons.Length; b++)
+        {
+            input.SetMouseButton(b, IsMouseButtonDown(Buttons[b]));
+        }
+        foreach (var key in held.Where(k => !IsKeyDown(k)).ToList())
+        {
+            Release(input, key);
+        }
+    }
+
+    private void Press(InputState input, KeyboardKey key)
+    {
+        held.Add(key);
+        input.PressKey(key.ToString());
+    }
+
+    private void Release(InputState input, KeyboardKey key)
+    {
+        held.Remove(key);
+        input.ReleaseKey(key.ToString());
     }
 }

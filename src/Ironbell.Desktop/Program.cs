@@ -29,6 +29,7 @@ public static class Program
             Seed = options.Seed,
             Store = new FilePreferenceStore(saveDir),
             SaveDirectory = saveDir,
+            RealTimeAdverts = true,
         });
         LogPrinter.Attach(shop.Scene.Log);
         bool ok;

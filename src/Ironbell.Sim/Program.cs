@@ -30,7 +30,9 @@ public static class Program
         watch.Stop();
         // The run ends as a closed window does: with a save.
         shop.SaveNow();
-        Console.WriteLine(Report(shop, options, frames, watch.Elapsed, player, offers).ToJson());
+        Console.WriteLine(Report(shop, options, frames, player, offers).ToJson());
+        // The report holds only what the seed and options decide; how long the machine took goes beside it.
+        Console.Error.WriteLine(string.Format(CultureInfo.InvariantCulture, "wall_ms: {0:0.0}", watch.Elapsed.TotalMilliseconds));
         return 0;
     }
 
@@ -42,12 +44,11 @@ public static class Program
             offers?.Step();
         });
 
-    private static SimReport Report(ShopScene shop, SimOptions options, long frames, TimeSpan wall, AutoPlayer? player, OfferWatcher? offers)
+    private static SimReport Report(ShopScene shop, SimOptions options, long frames, AutoPlayer? player, OfferWatcher? offers)
     {
         var report = new SimReport();
         report.Add("simulated_seconds", Math.Round(frames * (double)options.Dt, 3));
         report.Add("frames", frames);
-        report.Add("wall_ms", Math.Round(wall.TotalMilliseconds, 1));
         foreach (var (name, value) in shop.EconomyReport().ToList())
         {
             report.Add(name, value?.DeepClone());

@@ -1,2 +1,2 @@
 // The game keeps its stats in statics, as a game process does; tests build scenes one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+[assembly: Xunit.v3.Parallelization(Mode = Xunit.Sdk.ParallelMode.None)]

@@ -12,9 +12,34 @@ public sealed partial class ShopScene
         var content = BoostContent.Load();
         content.Register();
         Manager.boosts.AddRange(content.boosts);
-        BoostButtonsView.Build(CanvasObject, Shop, Manager.boosts);
-        BoostPanel = BoostPanelView.Build(CanvasObject, Shop);
+        WireBoostButtons(BoostButtonsView.Build(CanvasObject, Manager.boosts));
+        WireBoostPanel(BoostPanelView.Build(CanvasObject));
+    }
+
+    // A press opens the boost panel on that boost; the badges start unlit.
+    private void WireBoostButtons(BoostButtonsView.Parts buttons)
+    {
+        buttons.Speed.Button.onClick.AddListener(() => Shop.OpenBoostUI(0), Shop);
+        Shop.Boost_AD_speed = buttons.Speed.Badge;
+        Shop.Boost_Speed_time = buttons.Speed.Time;
+        buttons.Money.Button.onClick.AddListener(() => Shop.OpenBoostUI(1), Shop);
+        Shop.Boost_AD_money = buttons.Money.Badge;
+        Shop.Boost_Money_time = buttons.Money.Time;
+        Shop.ShowBadge(buttons.Speed.Badge, Manager.boosts[0], false);
+        Shop.ShowBadge(buttons.Money.Badge, Manager.boosts[1], false);
+    }
+
+    private void WireBoostPanel(BoostPanelView.Parts panel)
+    {
+        BoostPanel = panel.Panel;
         Shop.UIBoost = BoostPanel;
+        Shop.Boost_name = panel.Title;
+        panel.Close.onClick.AddListener(Shop.CloseBoostUI, Shop);
+        Shop.Boost_icon = panel.Icon;
+        Shop.Boost_Time = panel.Time;
+        Shop.Boost_progress = panel.Progress;
+        panel.Watch.onClick.AddListener(Shop.BuyBoost, Shop);
+        Shop.Boost_button = panel.WatchCaption;
     }
 
     // The advert offers of the two boosts open the boost panel on their boost.

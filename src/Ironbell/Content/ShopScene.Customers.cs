@@ -16,7 +16,7 @@ public sealed partial class ShopScene
     partial void CreateCustomers()
     {
         ClickSpeed.Reset();
-        var route = RouteLayout.Load();
+        var route = ContentFiles.Read<RouteLayout>("route.json");
         Looks = CameraObject.AddComponent<StateModelsonCharecter>();
         Looks.hairs = HairModels.Templates(HairModels.Hairs, withBare: false);
         Looks.beards = HairModels.Templates(HairModels.Beards, withBare: true);
@@ -32,7 +32,9 @@ public sealed partial class ShopScene
         Manager.Timer = BuyingRing.Template();
         Manager.mat = Looks.cloth;
         BuildRoute(route);
-        CustomerHudView.Build(CanvasObject, Manager);
+        var hud = CustomerHudView.Build(CanvasObject);
+        Manager.count_Customers = hud.Count;
+        Manager.FillCust = hud.SpawnFill;
 
         ClickSpeed = Scene.Create("ClickSpeed", flow).AddComponent<ClickSpeed>();
         FixScreen = CanvasObject.AddComponent<FixScreen>();

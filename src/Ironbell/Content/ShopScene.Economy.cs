@@ -18,6 +18,10 @@ public sealed partial class ShopScene
     public SceneObject RelicsPanel { get; private set; } = null!;
     public SceneObject SettingsPanel { get; private set; } = null!;
 
+    /// <summary>The settings panel's button that resets the screen to full screen at 1080 pixels high.</summary>
+    public Button FullScreenButton { get; private set; } = null!;
+    public Toggle QualityToggle { get; private set; } = null!;
+
     partial void CreateEconomy()
     {
         StartManager.instance = null;
@@ -39,11 +43,10 @@ public sealed partial class ShopScene
         Player.fb = Analytics;
         Player.startManager = StartManager;
         LoadEconomyContent();
-        HudView.Build(CanvasObject, Player);
-        UpgradesPanel = UpgradesPanelView.Build(CanvasObject, ContentFiles.Read<List<ShopUpgradeRecord>>("shop_upgrades.json"), Player, ShopUpgradeRows);
-        Data.ShopUpgrades.AddRange(ShopUpgradeRows);
-        RelicsPanel = RelicsPanelView.Build(CanvasObject, Data.relic, Player, RelicRows);
-        SettingsPanel = SettingsPanelView.Build(CanvasObject, SounManager);
+        WireHud(HudView.Build(CanvasObject));
+        BuildUpgradesPanel();
+        BuildRelicsPanel();
+        BuildSettingsPanel();
     }
 
     partial void WireEconomy()
@@ -74,6 +77,100 @@ public sealed partial class ShopScene
         {
             Data.relic.Add(ToRelic(relics[i], i));
         }
+    }
+
+    private void WireHud(HudView.Parts hud)
+    {
+        Player.text_money = hud.Money;
+        Player.text_GoldEarned = hud.GoldEarned;
+        Player.text_reputation = hud.Reputation;
+        Player.text_FameBonus = hud.FameBonus;
+        Player.text_FameRecive = hud.FameRecive;
+        Player.text_diamond = hud.Diamond;
+    }
+
+    private void BuildUpgradesPanel()
+    {
+        var records = ContentFiles.Read<List<ShopUpgradeRecord>>("shop_upgrades.json");
+        var view = UpgradesPanelView.Build(CanvasObject, records);
+        UpgradesPanel = view.Panel;
+        for (var i = 0; i < records.Count; i++)
+        {
+            ShopUpgradeRows.Add(UpgradeRow(records[i], i, view.Rows[i]));
+        }
+        Data.ShopUpgrades.AddRange(ShopUpgradeRows);
+    }
+
+    private ShopUpgrades UpgradeRow(ShopUpgradeRecord record, int index, UpgradesPanelView.Row view)
+    {
+        var row = view.Fon.Owner.AddComponent<ShopUpgrades>();
+        row.player = Player;
+        row.name = record.name;
+        row.description = record.description;
+        row.Id_upgrade = index;
+        row.level = record.level;
+        row.level_Max = record.level_Max;
+        row.basecost = record.cost;
+        row.Base_cost_unchange = record.cost;
+        row.effect = record.effect;
+        row.value = record.value;
+        row.Base_value = record.value;
+        row.costMult = record.costMult;
+        row.valueChange = record.valueChange;
+        row.isMult = record.isMult;
+        row.Fon = view.Fon;
+        row.levelUI = view.Level;
+        row.valueUI = view.Value;
+        row.value_changeUI = view.NextValue;
+        row.upgrade = view.Buy;
+        row.custUI = view.Price;
+        view.Buy.onClick.AddListener(row.CheckUpgrade, row);
+        return row;
+    }
+
+    private void BuildRelicsPanel()
+    {
+        var view = RelicsPanelView.Build(CanvasObject, Data.relic);
+        RelicsPanel = view.Panel;
+        Player.text_reputation2 = view.Fame;
+        Player.text_FameBonus2 = view.FameBonus;
+        for (var i = 0; i < view.Rows.Count; i++)
+        {
+            RelicRows.Add(RelicRow(Data.relic[i], i, view.Rows[i]));
+        }
+    }
+
+    private RelicUpgradeButton RelicRow(Relic relic, int index, RelicsPanelView.Row view)
+    {
+        var row = view.Fon.Owner.AddComponent<RelicUpgradeButton>();
+        row.player = Player;
+        row.idRelic = index;
+        row.effect = relic.effect;
+        row.Fon = view.Fon;
+        row.Icon = view.Art;
+        row.ArtObj = view.Art.Owner;
+        row.ObjOff = view.Locked;
+        row.Name = view.Name;
+        row.Description = view.Description;
+        row.TextLevel = view.Level;
+        row.Value = view.Value;
+        row.Add_value = view.AddValue;
+        row.upgr = view.Buy;
+        row.TextCost = view.Price;
+        view.Buy.onClick.AddListener(row.Upgrade, row);
+        return row;
+    }
+
+    private void BuildSettingsPanel()
+    {
+        var view = SettingsPanelView.Build(CanvasObject);
+        SettingsPanel = view.Panel;
+        SounManager.togle_sound = view.Sound;
+        view.Sound.onValueChanged.AddListener(SounManager.SoundOn, SounManager);
+        SounManager.togle_music = view.Music;
+        view.Music.onValueChanged.AddListener(SounManager.MusicOn, SounManager);
+        FullScreenButton = view.FullScreen;
+        QualityToggle = view.Quality;
     }
 
     private static Relic ToRelic(RelicRecord record, int id)

@@ -1,5 +1,3 @@
-using Ironbell.Platform;
-
 namespace Ironbell;
 
 // The save game, the player's preferences and the reincarnation button.
@@ -19,10 +17,9 @@ public sealed partial class ShopScene
     partial void WireSave()
     {
         ReincarnateButton.onClick.AddListener(Manager.Reincarnation, Manager);
-        var quality = SettingsPanel.FindChild(SettingsPanelView.QualityToggle)!.GetComponent<Toggle>()!;
-        PlayerSettings.qualityToggle = quality;
-        quality.SetIsOnWithoutNotify(PlayerSettings.settings.graphicsQuality == GraphicsQuality.High);
-        quality.onValueChanged.AddListener(PlayerSettings.QualityToggled, PlayerSettings);
+        PlayerSettings.qualityToggle = QualityToggle;
+        QualityToggle.SetIsOnWithoutNotify(PlayerSettings.settings.graphicsQuality == GraphicsQuality.High);
+        QualityToggle.onValueChanged.AddListener(PlayerSettings.QualityToggled, PlayerSettings);
     }
 
     /// <summary>Saves at once; the programs call it as the game closes.</summary>

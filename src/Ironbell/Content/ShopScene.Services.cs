@@ -17,7 +17,7 @@ public sealed partial class ShopScene
     // and their offer buttons.
     partial void CreateServices()
     {
-        AdsService = new LocalAdsService(Scene, AdSettings.FromEnvironment(Scene.Log), Options.Seed);
+        AdsService = new LocalAdsService(Scene, AdSettings.FromEnvironment(Scene.Log), Options.Seed, AdvertClock());
         AnalyticsSink = new LocalAnalytics(Options.SaveDirectory, Scene.Log);
         Ads.sdk = new MainThreadAds(AdsService, Scene.MainThread);
         Ads.settings = AdsService.Settings;
@@ -25,6 +25,10 @@ public sealed partial class ShopScene
         BuildOfferButtons();
         BuildCameraControl();
     }
+
+    private IAdvertClock AdvertClock() => Options.RealTimeAdverts
+        ? new WallAdvertClock()
+        : Scene.Create("Advert Clock").AddComponent<GameTimeAdvertClock>();
 
     partial void WireServices()
     {

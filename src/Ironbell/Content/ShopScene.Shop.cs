@@ -30,19 +30,18 @@ public sealed partial class ShopScene
         Shop.admob = Ads;
         Shop.fb = Analytics;
         Shop.space = ItemListView.RowSpace;
-        ShopDisplays.Build(Scene, World, Data.items, Shop.itemsvisual, Shop.ShopTables);
+        var displays = ShopDisplays.Build(Scene, World, Data.items);
+        Shop.itemsvisual.AddRange(displays.Displays);
+        Shop.ShopTables.AddRange(displays.LaterTables);
         BuildItemPanel();
         Shop.UIUpgrades = UpgradesPanel;
         Shop.UIRelics = RelicsPanel;
         Shop.UISettings = SettingsPanel;
         Shop.ShopUpgrades.AddRange(ShopUpgradeRows);
         Shop.relicUpgradeButtons.AddRange(RelicRows);
-        (ReincarnationPanel, ReincarnateButton) = ReincarnationPanelView.Build(CanvasObject, Player);
-        Shop.UIReincarnation = ReincarnationPanel;
-        Player.Reincarnate_But = ReincarnateButton;
-        ShopButtonsView.Build(CanvasObject, Shop);
-        GoldPanel = GoldPanelView.Build(CanvasObject, Shop, Ads);
-        Shop.UIGold = GoldPanel;
+        BuildReincarnationPanel();
+        WirePanelButtons(ShopButtonsView.Build(CanvasObject));
+        BuildGoldPanel();
         var coins = Scene.Create("Coins", World);
         coins.LocalPosition = new Vector3(0f, 2.4f, 3f);
         Shop.Parent_coin = coins;
@@ -60,5 +59,39 @@ public sealed partial class ShopScene
         parts.CountBuy.onClick.AddListener(Shop.ChangeCountBuy, Shop);
         FormatButton = parts.Format;
         FormatLabel = parts.FormatLabel;
+    }
+
+    private void BuildReincarnationPanel()
+    {
+        var view = ReincarnationPanelView.Build(CanvasObject);
+        ReincarnationPanel = view.Panel;
+        ReincarnateButton = view.Reincarnate;
+        var summary = view.Panel.AddComponent<ReincarnationSummary>();
+        summary.player = Player;
+        summary.earned = view.Earned;
+        summary.gain = view.Gain;
+        summary.held = view.Held;
+        Shop.UIReincarnation = ReincarnationPanel;
+        Player.Reincarnate_But = ReincarnateButton;
+    }
+
+    private void WirePanelButtons(ShopButtonsView.Parts buttons)
+    {
+        buttons.Items.onClick.AddListener(Shop.OpenRecipe, Shop);
+        buttons.Upgrades.onClick.AddListener(Shop.OpenUpgrades, Shop);
+        buttons.Relics.onClick.AddListener(Shop.OpenRelics, Shop);
+        buttons.Settings.onClick.AddListener(Shop.OpenSettings, Shop);
+        buttons.Reincarnation.onClick.AddListener(Shop.OpenReincarnation, Shop);
+    }
+
+    private void BuildGoldPanel()
+    {
+        var view = GoldPanelView.Build(CanvasObject);
+        GoldPanel = view.Panel;
+        Shop.UIGold = GoldPanel;
+        Shop.UIGold_reward = view.Reward;
+        Shop.UIGold_reward2 = view.WatchReward;
+        view.Watch.onClick.AddListener(Ads.ShowRewardedAdGold, Ads);
+        view.Close.onClick.AddListener(Shop.OpenADGoldUI, Shop);
     }
 }

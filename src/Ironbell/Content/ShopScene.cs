@@ -75,7 +75,7 @@ public sealed partial class ShopScene
         WireBoosts();
         WireServices();
         Scene.Create("Escape Closer", World).AddComponent<EscapeCloser>().shop = Shop;
-        SettingsPanel.FindChild(SettingsPanelView.FullScreenButton)!.GetComponent<Button>()!.onClick.AddListener(FixScreen.Booo, FixScreen);
+        FullScreenButton.onClick.AddListener(FixScreen.Booo, FixScreen);
     }
 
     partial void CreateEconomy();

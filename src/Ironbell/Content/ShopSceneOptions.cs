@@ -12,4 +12,11 @@ public sealed class ShopSceneOptions
 
     /// <summary>The save folder, for files beside the save (analytics); null for none.</summary>
     public string? SaveDirectory { get; init; }
+
+    /// <summary>
+    /// The advert service waits on the wall clock and reports from worker threads, as a real
+    /// SDK does: the desktop's choice. Otherwise it runs on the scene's game time, so the same
+    /// seed replays the same run.
+    /// </summary>
+    public bool RealTimeAdverts { get; init; }
 }

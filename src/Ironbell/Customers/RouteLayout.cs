@@ -14,7 +14,5 @@ public sealed class RouteLayout
     public float[] rotateToShop = new float[3];
     public List<CrystalRecord> crystals = new();
 
-    public static RouteLayout Load() => ContentFiles.Read<RouteLayout>("route.json");
-
     public static Vector3 Point(float[] xyz) => new(xyz[0], xyz[1], xyz[2]);
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using System.Text.Json.Serialization;
 
 namespace Ironbell;
 
@@ -9,8 +10,9 @@ namespace Ironbell;
 /// </summary>
 public partial struct BFloat
 {
-    public double _num;
-    public double _scale;
+    // A saved amount without either field is damaged, not zero.
+    [JsonRequired] public double _num;
+    [JsonRequired] public double _scale;
 
     /// <summary>Largest number of decimal orders by which a value is shifted before it counts as zero.</summary>
     public static readonly int MaxDigitScale = 14;

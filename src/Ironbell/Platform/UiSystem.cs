@@ -112,17 +112,25 @@ public sealed class UiSystem
         }
         var pointer = input.MousePosition;
         HandleWheel(input, pointer);
-        if (input.GetMouseButtonDown(0))
+        // Each press and release where it happened, in order: a quick click is both in one frame.
+        foreach (var e in input.MouseButtonEvents)
         {
-            BeginPress(pointer);
+            if (e.Button != 0)
+            {
+                continue;
+            }
+            if (e.Down)
+            {
+                BeginPress(e.Position);
+            }
+            else
+            {
+                EndPress(e.Position);
+            }
         }
-        else if (input.GetMouseButton(0))
+        if (input.GetMouseButton(0))
         {
             ContinueDrag(pointer);
-        }
-        if (input.GetMouseButtonUp(0))
-        {
-            EndPress(pointer);
         }
         lastPointer = pointer;
     }

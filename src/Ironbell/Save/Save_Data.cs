@@ -1,29 +1,36 @@
+using System.Text.Json.Serialization;
+
 namespace Ironbell;
 
-/// <summary>The saved game. Member names and their order are the file format.</summary>
+/// <summary>
+/// The saved game. Member names and their order are the file format. Every member a v1.0 game
+/// writes is [JsonRequired]: a text without one is damaged, and the backup is tried instead of
+/// loading zeros. A member added later goes at the END of its record WITHOUT [JsonRequired] and
+/// with its default, so the texts written before it still load. The sub-records follow the same rule.
+/// </summary>
 public sealed class Save_Data
 {
-    public string version = "v1.0";
-    public BFloat Player_money;
-    public BFloat Player_reputation;
-    public BFloat Player_diamond;
-    public BFloat Player_globalmoney;
-    public BFloat reputation_Overtime;
-    public BFloat Money_Overtime;
-    public BFloatStringFormat format;
-    public double played_session_count;
-    public int Highest_Buyed_item_id;
-    public double Reincarnation_count;
-    public double Reincarnation_Highest_time;
-    public double Reincarnation_Lowest_time;
-    public double Reincarnation_Midle_time;
-    public BFloat Highest_reputation;
-    public double played_time_all;
-    public double played_time_session_Midle;
-    public double Reward_ads_showed_all;
-    public double Interestia_ads_showed_all;
-    public Save_Relic[]? relic;
-    public Save_ShopUpgrades[]? shopupgrades;
-    public Save_Items[]? save_Items;
-    public Save_Settings? save_Settings;
+    [JsonRequired] public string version = "v1.0";
+    [JsonRequired] public BFloat Player_money;
+    [JsonRequired] public BFloat Player_reputation;
+    [JsonRequired] public BFloat Player_diamond;
+    [JsonRequired] public BFloat Player_globalmoney;
+    [JsonRequired] public BFloat reputation_Overtime;
+    [JsonRequired] public BFloat Money_Overtime;
+    [JsonRequired] public BFloatStringFormat format;
+    [JsonRequired] public double played_session_count;
+    [JsonRequired] public int Highest_Buyed_item_id;
+    [JsonRequired] public double Reincarnation_count;
+    [JsonRequired] public double Reincarnation_Highest_time;
+    [JsonRequired] public double Reincarnation_Lowest_time;
+    [JsonRequired] public double Reincarnation_Midle_time;
+    [JsonRequired] public BFloat Highest_reputation;
+    [JsonRequired] public double played_time_all;
+    [JsonRequired] public double played_time_session_Midle;
+    [JsonRequired] public double Reward_ads_showed_all;
+    [JsonRequired] public double Interestia_ads_showed_all;
+    [JsonRequired] public Save_Relic[]? relic;
+    [JsonRequired] public Save_ShopUpgrades[]? shopupgrades;
+    [JsonRequired] public Save_Items[]? save_Items;
+    [JsonRequired] public Save_Settings? save_Settings;
 }

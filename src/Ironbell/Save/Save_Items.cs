@@ -1,11 +1,13 @@
+using System.Text.Json.Serialization;
+
 namespace Ironbell;
 
 public sealed class Save_Items
 {
-    public int level;
-    public int Id_item;
-    public BFloat cost;
-    public BFloat income;
-    public BFloat mult;
-    public int stage;
+    [JsonRequired] public int level;
+    [JsonRequired] public int Id_item;
+    [JsonRequired] public BFloat cost;
+    [JsonRequired] public BFloat income;
+    [JsonRequired] public BFloat mult;
+    [JsonRequired] public int stage;
 }

@@ -1,9 +1,11 @@
+using System.Text.Json.Serialization;
+
 namespace Ironbell;
 
 public sealed class Save_Relic
 {
-    public int level;
-    public int id_relic;
-    public BFloat cost;
-    public BFloat effect_value;
+    [JsonRequired] public int level;
+    [JsonRequired] public int id_relic;
+    [JsonRequired] public BFloat cost;
+    [JsonRequired] public BFloat effect_value;
 }

@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Ironbell;
 
 public sealed class Save_Settings
 {
-    public bool isMusic;
-    public bool isSound;
+    [JsonRequired] public bool isMusic;
+    [JsonRequired] public bool isSound;
 }

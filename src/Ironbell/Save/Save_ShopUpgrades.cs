@@ -1,9 +1,11 @@
+using System.Text.Json.Serialization;
+
 namespace Ironbell;
 
 public sealed class Save_ShopUpgrades
 {
-    public int level;
-    public int Id_upgrade;
-    public BFloat cost;
-    public float effect_value;
+    [JsonRequired] public int level;
+    [JsonRequired] public int Id_upgrade;
+    [JsonRequired] public BFloat cost;
+    [JsonRequired] public float effect_value;
 }

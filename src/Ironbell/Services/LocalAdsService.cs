@@ -4,21 +4,22 @@ namespace Ironbell;
 
 /// <summary>
 /// The desktop's advertising SDK: house adverts for the shop's own wares. Loads complete after
-/// a delay on a worker thread and fail at the configured fill rate; a shown advert is a card
-/// over the whole window. Like a real SDK it reports from worker threads, in the order things
-/// happened, never inside the caller's frame; the game reaches it through <see cref="MainThreadAds"/>.
+/// a delay and fail at the configured fill rate; a shown advert is a card over the whole window.
+/// It reports in the order things happened, never inside the caller's call; on its default
+/// clock it reports from worker threads, as a real SDK does, and a headless run hands it a
+/// <see cref="GameTimeAdvertClock"/>. The game reaches it through <see cref="MainThreadAds"/>.
 /// </summary>
 public sealed class LocalAdsService : IAdsSdk
 {
     private readonly Random random;
-    private readonly object reportGate = new();
-    private Task reports = Task.CompletedTask;
+    private readonly IAdvertClock clock;
 
-    public LocalAdsService(Scene scene, AdSettings settings, int? seed = null)
+    public LocalAdsService(Scene scene, AdSettings settings, int? seed = null, IAdvertClock? clock = null)
     {
         Scene = scene;
         Settings = settings;
         random = seed is { } s ? new Random(s) : new Random();
+        this.clock = clock ?? new WallAdvertClock();
     }
 
     public Scene Scene { get; }
@@ -41,20 +42,14 @@ public sealed class LocalAdsService : IAdsSdk
         Load(adUnitId, () => onLoaded(new LocalRewardedAdvert(this, response)), onFailed);
     }
 
-    /// <summary>Runs a report on a worker thread after every report handed in before it.</summary>
-    internal void Report(Action report)
-    {
-        lock (reportGate)
-        {
-            reports = reports.ContinueWith(_ => report(), TaskScheduler.Default);
-        }
-    }
+    /// <summary>Runs a report on the service's clock, after every report handed in before it.</summary>
+    internal void Report(Action report) => clock.Report(report);
 
     private void Load(string adUnitId, Action deliver, Action<AdvertError> onFailed)
     {
         // Rolled at request time so a seed replays the same fills whatever the thread timing.
         var filled = RollFill();
-        Task.Delay(Settings.LoadDelayMs).ContinueWith(_ =>
+        clock.After(TimeSpan.FromMilliseconds(Settings.LoadDelayMs), () =>
         {
             if (filled)
             {
@@ -64,7 +59,7 @@ public sealed class LocalAdsService : IAdsSdk
             {
                 onFailed(new AdvertError($"No house advert to fill '{adUnitId}'."));
             }
-        }, TaskScheduler.Default);
+        });
     }
 
     private bool RollFill()

@@ -35,14 +35,13 @@ public sealed class Cameramove : Component
     private void PanAndPinch()
     {
         var input = Scene.Input;
-        if (BelongsToUi(input))
-        {
-            return;
-        }
-        mult = MainCamera.orthographicSize / 30f;
         if (input.TouchCount > 0)
         {
-            HandleTouches(input);
+            if (!TouchBelongsToUi(input))
+            {
+                mult = MainCamera.orthographicSize / 30f;
+                HandleTouches(input);
+            }
         }
         else if (input.MousePresent)
         {
@@ -50,29 +49,21 @@ public sealed class Cameramove : Component
         }
     }
 
-    private bool BelongsToUi(InputState input)
+    private bool TouchBelongsToUi(InputState input)
     {
-        var over = input.MousePresent && Scene.Ui.IsPointerOverUi(input.MousePosition)
-            || input.TouchCount > 0 && Scene.Ui.IsPointerOverUi(input.Touches[0].Position);
-        if (PressBegan(input))
+        var touch = input.Touches[0];
+        var over = Scene.Ui.IsPointerOverUi(touch.Position);
+        if (touch.Phase == TouchPhase.Began)
         {
             pressOnUi = over;
         }
         var belongs = over || pressOnUi;
-        if (PressEnded(input))
+        if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled)
         {
             pressOnUi = false;
         }
         return belongs;
     }
-
-    private static bool PressBegan(InputState input) =>
-        input.TouchCount > 0 ? input.Touches[0].Phase == TouchPhase.Began : input.MousePresent && input.GetMouseButtonDown(0);
-
-    private static bool PressEnded(InputState input) =>
-        input.TouchCount > 0
-            ? input.Touches[0].Phase is TouchPhase.Ended or TouchPhase.Canceled
-            : input.MousePresent && input.GetMouseButtonUp(0);
 
     private void HandleTouches(InputState input)
     {
@@ -105,8 +96,35 @@ public sealed class Cameramove : Component
         camera.orthographicSize = Clamp(camera.orthographicSize - (now - before) * 0.01f, minFov, maxFov);
     }
 
+    // Every press and release of this frame in order, each where it happened: two quick clicks
+    // between frames are two taps' worth, and a release ends the press before the next begins.
     private void HandleMouse(InputState input)
     {
+        var tapped = false;
+        foreach (var e in input.MouseButtonEvents)
+        {
+            if (e.Button != 0)
+            {
+                continue;
+            }
+            var over = Scene.Ui.IsPointerOverUi(e.Position);
+            if (e.Down)
+            {
+                pressOnUi = over;
+                continue;
+            }
+            tapped |= !pressOnUi && !over;
+            pressOnUi = false;
+        }
+        if (tapped)
+        {
+            ClickSpeed.Click();
+        }
+        if (Scene.Ui.IsPointerOverUi(input.MousePosition) || pressOnUi)
+        {
+            return;
+        }
+        mult = MainCamera.orthographicSize / 30f;
         if (input.GetMouseButton(0))
         {
             var ax = input.GetAxis(InputState.MouseX);
@@ -115,10 +133,6 @@ public sealed class Cameramove : Component
             Owner.Position += 2f * move;
         }
         ApplyLimits();
-        if (input.GetMouseButtonUp(0))
-        {
-            ClickSpeed.Click();
-        }
     }
 
     private void WheelZoom()

@@ -21,7 +21,7 @@ public class RouteTests
 
     public static IEnumerable<object[]> Legs()
     {
-        var route = RouteLayout.Load();
+        var route = ContentFiles.Read<RouteLayout>("route.json");
         Vector3 P(int g, int w) => RouteLayout.Point(route.paths[g][w]);
         var head = P(1, 0);
         var legs = new List<(string, Vector3, Vector3)>();

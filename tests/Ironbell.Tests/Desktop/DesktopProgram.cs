@@ -9,15 +9,10 @@ internal static class DesktopProgram
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    /// <summary>Why a window cannot be opened here, or null when it can.</summary>
-    public static string? WhyNoWindow()
-    {
-        if (!OperatingSystem.IsLinux() || HasDisplay() || OnPath("xvfb-run") is not null)
-        {
-            return null;
-        }
-        return "no display (DISPLAY or WAYLAND_DISPLAY) and no xvfb-run to make one";
-    }
+    /// <summary>Skips the calling test where a window cannot be opened.</summary>
+    public static void SkipWithoutWindow() =>
+        Assert.SkipWhen(OperatingSystem.IsLinux() && !HasDisplay() && OnPath("xvfb-run") is null,
+            "no display (DISPLAY or WAYLAND_DISPLAY) and no xvfb-run to make one");
 
     /// <summary>Starts the program with args; with a window it runs under xvfb-run when there is no display.</summary>
     public static Result Run(TimeSpan timeout, bool needsWindow, params string[] args)

@@ -6,11 +6,10 @@ public sealed class DesktopProgramTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [SkippableFact]
+    [Fact]
     public void Opens_a_window_draws_the_shop_and_quits_by_itself_with_a_screenshot()
     {
-        var noWindow = DesktopProgram.WhyNoWindow();
-        Skip.If(noWindow is not null, noWindow);
+        DesktopProgram.SkipWithoutWindow();
         var shot = Path.Combine(folder, "shots", "shop.png");
 
         var run = DesktopProgram.Run(TimeSpan.FromSeconds(60), needsWindow: true,

@@ -1,23 +1,15 @@
+using System.Text.Json;
 using Ironbell.Platform;
 
 namespace Ironbell.Tests.Platform;
 
 public class JsonRecordsTests
 {
-    public sealed class Sample
-    {
-        public string name = "";
-        public double big;
-        public float small;
-        public int[] levels = Array.Empty<int>();
-        public bool flag;
-    }
-
     [Fact]
     public void Fields_are_written_by_name_in_declaration_order_compactly()
     {
-        var json = JsonRecords.Serialize(new Sample { name = "a", big = 1.5, small = 2, levels = new[] { 1, 2 }, flag = true });
-        Assert.Equal("{\"name\":\"a\",\"big\":1.5,\"small\":2,\"levels\":[1,2],\"flag\":true}", json);
+        var json = JsonRecords.Serialize(new Save_ShopUpgrades { level = 3, Id_upgrade = 1, cost = new BFloat(1.5, 2), effect_value = 2 });
+        Assert.Equal("{\"level\":3,\"Id_upgrade\":1,\"cost\":{\"_num\":1.5,\"_scale\":2},\"effect_value\":2}", json);
     }
 
     [Theory]
@@ -31,8 +23,8 @@ public class JsonRecordsTests
     [InlineData(double.NegativeInfinity)]
     public void Every_double_reads_back_to_the_same_value(double value)
     {
-        var back = JsonRecords.Deserialize<Sample>(JsonRecords.Serialize(new Sample { big = value }));
-        Assert.Equal(BitConverter.DoubleToInt64Bits(value), BitConverter.DoubleToInt64Bits(back.big));
+        var back = JsonRecords.Deserialize<Save_Data>(JsonRecords.Serialize(new Save_Data { played_time_all = value }));
+        Assert.Equal(BitConverter.DoubleToInt64Bits(value), BitConverter.DoubleToInt64Bits(back.played_time_all));
     }
 
     [Theory]
@@ -43,14 +35,21 @@ public class JsonRecordsTests
     [InlineData(1e-45f)]
     public void Every_float_reads_back_to_the_same_value(float value)
     {
-        var back = JsonRecords.Deserialize<Sample>(JsonRecords.Serialize(new Sample { small = value }));
-        Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(back.small));
+        var back = JsonRecords.Deserialize<Save_ShopUpgrades>(JsonRecords.Serialize(new Save_ShopUpgrades { effect_value = value }));
+        Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(back.effect_value));
     }
 
     [Fact]
     public void A_text_that_is_not_a_record_is_refused()
     {
-        Assert.ThrowsAny<System.Text.Json.JsonException>(() => JsonRecords.Deserialize<Sample>("null"));
-        Assert.ThrowsAny<System.Text.Json.JsonException>(() => JsonRecords.Deserialize<Sample>("{\"big\":"));
+        Assert.ThrowsAny<JsonException>(() => JsonRecords.Deserialize<Save_Data>("null"));
+        Assert.ThrowsAny<JsonException>(() => JsonRecords.Deserialize<Save_Data>("{\"played_time_all\":"));
+    }
+
+    [Fact]
+    public void A_type_without_generated_code_is_a_clear_error_not_a_silent_reflection()
+    {
+        var e = Assert.Throws<NotSupportedException>(() => JsonRecords.Serialize(new Uri("http://x")));
+        Assert.Contains("Uri is not listed in SaveJson", e.Message);
     }
 }

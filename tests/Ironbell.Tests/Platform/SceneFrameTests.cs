@@ -96,7 +96,7 @@ public class SceneFrameTests
     {
         var scene = new Scene(1);
         var ranOn = -1;
-        await Task.Run(() => scene.MainThread.Enqueue(() => ranOn = Environment.CurrentManagedThreadId));
+        await Task.Run(() => scene.MainThread.Enqueue(() => ranOn = Environment.CurrentManagedThreadId), TestContext.Current.CancellationToken);
         Assert.Equal(-1, ranOn);
 
         var tickingThread = Environment.CurrentManagedThreadId;

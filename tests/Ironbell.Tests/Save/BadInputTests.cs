@@ -35,7 +35,7 @@ public class BadInputTests
         [Damage.Truncated] = false,
         [Damage.FlippedBit] = null,
         [Damage.WrongType] = false,
-        [Damage.MissingMember] = true,
+        [Damage.MissingMember] = false,
         [Damage.ExtraMember] = true,
         [Damage.NotFinite] = false,
         [Damage.HugeScale] = false,
@@ -158,7 +158,7 @@ public class BadInputTests
                 parent[key] = OtherKind(parent[key]!.GetValueKind(), random);
                 break;
             case Damage.MissingMember:
-                var (owner, name) = Pick(Members(root).ToList(), random);
+                var (owner, name, _) = Pick(SavedMembers.Of(root).Where(m => m.Required).ToList(), random);
                 owner.Remove(name);
                 break;
             case Damage.ExtraMember:

@@ -9,11 +9,10 @@ public sealed class DesktopSaveTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [SkippableFact]
+    [Fact]
     public void The_window_saves_as_it_closes_and_the_next_start_plays_on_from_there()
     {
-        var noWindow = DesktopProgram.WhyNoWindow();
-        Skip.If(noWindow is not null, noWindow);
+        DesktopProgram.SkipWithoutWindow();
 
         // Half a second of play: far from the first autosave, ten seconds in.
         var first = DesktopProgram.Run(TimeSpan.FromSeconds(60), needsWindow: true, "--frames", "30", "--save-dir", folder, "--seed", "1");

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Ironbell.Platform;
 using Ironbell.Sim;
@@ -67,7 +68,24 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True(second["first_reincarnation_s"] is null);
     }
 
-    private static JsonNode Run(params string[] args)
+    [Fact]
+    public async Task The_same_seed_and_options_print_the_same_report_byte_for_byte_and_another_seed_another()
+    {
+        // Long enough for the first boost offers, whose adverts load while the frames run as fast as the machine allows.
+        string[] Options(int seed) => ["--autoplay", "--seconds", "420", "--dt", "0.1", "--seed", seed.ToString(CultureInfo.InvariantCulture)];
+
+        var runs = await Task.WhenAll(Task.Run(() => Output(Options(5))), Task.Run(() => Output(Options(5))), Task.Run(() => Output(Options(6))));
+
+        Assert.Equal(runs[0], runs[1]);
+        Assert.NotEqual(runs[0], runs[2]);
+        var report = JsonNode.Parse(runs[0])!;
+        Assert.True((int)report["boosts_taken"]! >= 1 && (int)report["gold_rewards_taken"]! >= 1, runs[0]);
+    }
+
+    private static JsonNode Run(params string[] args) => JsonNode.Parse(Output(args))!;
+
+    /// <summary>What the headless program printed on its standard output.</summary>
+    private static string Output(params string[] args)
     {
         var sim = SiblingProgram.Dll(Path.Combine("src", "Ironbell.Sim"), "Ironbell.Sim");
         using var process = Process.Start(SiblingProgram.StartInfo(sim, args))!;
@@ -79,7 +97,7 @@ public sealed class HeadlessRunTests : IDisposable
             throw new TimeoutException("The headless run did not end.");
         }
         Assert.True(process.ExitCode == 0, errors.Result);
-        return JsonNode.Parse(output.Result)!;
+        return output.Result;
     }
 
     private static void Frames(ShopScene shop, AutoPlayer player, int count)

@@ -11,9 +11,6 @@ public class PlayerSettingsTests
         return shop;
     }
 
-    private static Toggle QualityToggle(ShopScene shop) =>
-        shop.SettingsPanel.FindChild(SettingsPanelView.QualityToggle)!.GetComponent<Toggle>()!;
-
     [Fact]
     public void A_first_start_has_high_quality_and_writes_nothing_and_logs_no_error()
     {
@@ -22,7 +19,7 @@ public class PlayerSettingsTests
         var shop = Started(store);
 
         Assert.Equal(GraphicsQuality.High, shop.PlayerSettings.settings.graphicsQuality);
-        Assert.True(QualityToggle(shop).isOn);
+        Assert.True(shop.QualityToggle.isOn);
         Assert.False(store.HasKey(PlayerSettingsManager.Key));
         Assert.DoesNotContain(shop.Scene.Log.Lines, l => l.IsError);
     }
@@ -43,7 +40,7 @@ public class PlayerSettingsTests
         Assert.Equal("{\"graphicsQuality\":\"Low\"}", store.GetString(PlayerSettingsManager.Key));
         var next = Started(store);
         Assert.Equal(GraphicsQuality.Low, next.PlayerSettings.settings.graphicsQuality);
-        Assert.False(QualityToggle(next).isOn);
+        Assert.False(next.QualityToggle.isOn);
     }
 
     [Fact]
@@ -91,7 +88,7 @@ public class PlayerSettingsTests
         var shop = Started(store);
 
         Assert.Equal(GraphicsQuality.High, shop.PlayerSettings.settings.graphicsQuality);
-        Assert.True(QualityToggle(shop).isOn);
+        Assert.True(shop.QualityToggle.isOn);
         Assert.Contains(shop.Scene.Log.Lines, l => l.IsError && l.Text.StartsWith("The settings are damaged", StringComparison.Ordinal));
     }
 

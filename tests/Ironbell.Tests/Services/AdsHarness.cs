@@ -4,8 +4,8 @@ using Ironbell.Platform;
 namespace Ironbell.Tests.Services;
 
 /// <summary>
-/// A scene with a shop canvas, the local advert service and the game's main-thread view of it.
-/// Handlers record what they saw and on which thread.
+/// A scene with a shop canvas, the local advert service (on the wall clock, or on the scene's
+/// game time) and the game's main-thread view of it. Handlers record what they saw and on which thread.
 /// </summary>
 internal sealed class AdsHarness
 {
@@ -13,12 +13,13 @@ internal sealed class AdsHarness
     private readonly List<string> journal = new();
     private readonly List<int> threads = new();
 
-    public AdsHarness(double fillRate = 1.0, int seed = 1)
+    public AdsHarness(double fillRate = 1.0, int seed = 1, bool gameTime = false, int loadDelayMs = 10)
     {
         Scene = new Scene(seed);
         var shopCanvas = UiFactory.Canvas(Scene);
         UiFactory.Button(shopCanvas, "ShopButton", "Buy", UiTheme.ButtonGreen).PlaceFill();
-        Service = new LocalAdsService(Scene, new AdSettings { LoadDelayMs = 10, FillRate = fillRate }, seed);
+        IAdvertClock clock = gameTime ? Scene.Create("Advert Clock").AddComponent<GameTimeAdvertClock>() : new WallAdvertClock();
+        Service = new LocalAdsService(Scene, new AdSettings { LoadDelayMs = loadDelayMs, FillRate = fillRate }, seed, clock);
         Ads = new MainThreadAds(Service, Scene.MainThread);
     }
 

@@ -47,7 +47,7 @@ public class FirebaseScriptTests
         };
 
         shop.Scene.Tick(1f / 60f);
-        Assert.True(logged.Wait(SceneWait.Patience));
+        Assert.True(logged.Wait(SceneWait.Patience, TestContext.Current.CancellationToken));
         shop.Analytics.AnalyticsADspeed();
 
         Assert.Equal(new[] { "AD_speed" }, analytics.Events.Select(e => e.Name));

@@ -11,7 +11,7 @@ public class LocalAdsServiceTests
         var rawThread = 0;
         using var rawDone = new ManualResetEventSlim();
         h.Service.LoadInterstitial("house-interstitial", "fantasy", _ => { rawThread = Environment.CurrentManagedThreadId; rawDone.Set(); }, _ => rawDone.Set());
-        Assert.True(rawDone.Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(rawDone.Wait(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken));
         Assert.NotEqual(h.MainThreadId, rawThread);
 
         h.Ads.LoadRewarded("house-rewarded", _ => h.Record("loaded"), _ => h.Record("failed"));
@@ -24,9 +24,51 @@ public class LocalAdsServiceTests
     }
 
     [Fact]
-    public void Every_handler_of_a_whole_advert_round_runs_on_the_thread_that_ticks_the_scene()
+    public void On_game_time_a_load_reports_once_its_delay_of_unscaled_frame_time_has_passed_and_not_before()
     {
-        var h = new AdsHarness();
+        // Frames of 1/32 s add up exactly: 125 ms is four of them.
+        const float dt = 1f / 32f;
+        var h = new AdsHarness(gameTime: true, loadDelayMs: 125);
+        h.Scene.Time.TimeScale = 0f;
+        h.Ads.LoadRewarded("house-rewarded", _ => h.Record("loaded"), _ => h.Record("failed"));
+
+        // More real time passes than the delay: only frame time counts.
+        for (var frame = 1; frame <= 3; frame++)
+        {
+            h.Scene.Tick(dt);
+            Thread.Sleep(60);
+        }
+        Assert.Equal(0, h.Scene.MainThread.Count);
+        h.Scene.Tick(dt);
+        Assert.Equal(1, h.Scene.MainThread.Count);
+        Assert.Empty(h.Journal);
+        h.Scene.Tick(dt);
+
+        Assert.Equal(new[] { "loaded" }, h.Journal);
+        Assert.Equal(new[] { h.MainThreadId }, h.HandlerThreads);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_shop_scene_runs_its_advert_service_on_worker_threads_only_on_the_wall_clock(bool realTime)
+    {
+        var shop = ShopScene.Build(new ShopSceneOptions { Seed = 1, RealTimeAdverts = realTime });
+        var mainThread = Environment.CurrentManagedThreadId;
+        var reportedOn = 0;
+        shop.AdsService.LoadRewarded("house-rewarded", _ => Volatile.Write(ref reportedOn, Environment.CurrentManagedThreadId), _ => { });
+
+        SceneWait.TickUntil(shop.Scene, () => Volatile.Read(ref reportedOn) != 0);
+
+        Assert.Equal(realTime, reportedOn != mainThread);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_handler_of_a_whole_advert_round_runs_on_the_thread_that_ticks_the_scene(bool gameTime)
+    {
+        var h = new AdsHarness(gameTime: gameTime);
         h.Ads.SetChildDirected(true);
         h.Ads.Initialize(() => h.Record("ready"));
         h.TickUntilJournalHas("ready");

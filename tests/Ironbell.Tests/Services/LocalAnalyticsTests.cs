@@ -74,7 +74,7 @@ public sealed class LocalAnalyticsTests : IDisposable
     public async Task The_check_reports_its_status_and_events_flow_whatever_it_said(AnalyticsStatus? forced, AnalyticsStatus expected)
     {
         var analytics = new LocalAnalytics(root, forcedStatus: forced);
-        Assert.Equal(expected, await analytics.CheckDependenciesAsync().WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.Equal(expected, await analytics.CheckDependenciesAsync().WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken));
 
         analytics.LogEvent("AD_speed");
         Assert.Single(File.ReadAllLines(analytics.FilePath!));
@@ -89,7 +89,7 @@ public sealed class LocalAnalyticsTests : IDisposable
         var log = new GameLog();
         var analytics = new LocalAnalytics(Path.Combine(blocker, "saves"), log);
 
-        Assert.Equal(AnalyticsStatus.Unwritable, await analytics.CheckDependenciesAsync().WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.Equal(AnalyticsStatus.Unwritable, await analytics.CheckDependenciesAsync().WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken));
         analytics.LogEvent("AD_Interestial");
 
         Assert.Equal("AD_Interestial", Assert.Single(analytics.Events).Name);
@@ -100,7 +100,7 @@ public sealed class LocalAnalyticsTests : IDisposable
     public async Task Without_a_save_folder_events_go_nowhere_but_are_counted()
     {
         var analytics = new LocalAnalytics(null);
-        Assert.Equal(AnalyticsStatus.Available, await analytics.CheckDependenciesAsync().WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.Equal(AnalyticsStatus.Available, await analytics.CheckDependenciesAsync().WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken));
         analytics.LogEvent("AD_money_reward");
         analytics.LogEvent("AD_money_boost");
 

@@ -5,7 +5,7 @@ namespace Ironbell;
 
 /// <summary>
 /// The two boost buttons under the head-up display, each with its badge (which lights up while
-/// the boost runs) and the boost's time left; a press opens the boost panel for that boost.
+/// the boost runs) and the boost's time left.
 /// </summary>
 public static class BoostButtonsView
 {
@@ -14,30 +14,30 @@ public static class BoostButtonsView
     private const float Gap = 14f;
     private const float BadgeCentreX = 58f;
 
-    public static void Build(SceneObject canvas, Shop shop, List<Boost> boosts)
+    /// <summary>One boost's button, its badge (the factor tag is the badge's first child) and its time left.</summary>
+    public sealed record BoostButton(Button Button, Image Badge, TextLabel Time);
+
+    public sealed record Parts(BoostButton Speed, BoostButton Money);
+
+    /// <summary>The speed boost's button first, then the money boost's.</summary>
+    public static Parts Build(SceneObject canvas, IReadOnlyList<Boost> boosts)
     {
         var row = UiFactory.Group(canvas, "Boosts", 16, 146, 2 * Width + Gap, Height);
-        var speed = BoostButton(row, "BoostSpeed", boosts[0], UiTheme.ButtonBlue, 0);
-        speed.Button.onClick.AddListener(() => shop.OpenBoostUI(0), shop);
-        shop.Boost_AD_speed = speed.Badge;
-        shop.Boost_Speed_time = speed.Time;
-        var money = BoostButton(row, "BoostMoney", boosts[1], UiTheme.ButtonGreen, Width + Gap);
-        money.Button.onClick.AddListener(() => shop.OpenBoostUI(1), shop);
-        shop.Boost_AD_money = money.Badge;
-        shop.Boost_Money_time = money.Time;
+        var speed = Button(row, "BoostSpeed", boosts[0], UiTheme.ButtonBlue, 0);
+        var money = Button(row, "BoostMoney", boosts[1], UiTheme.ButtonGreen, Width + Gap);
+        return new Parts(speed, money);
     }
 
-    private static (Button Button, Image Badge, TextLabel Time) BoostButton(SceneObject row, string name, Boost boost, Color color, float x)
+    private static BoostButton Button(SceneObject row, string name, Boost boost, Color color, float x)
     {
         var button = UiFactory.Button(row, name, "", color).At(x, 0, Width, Height);
         var obj = button.Owner;
         var badge = Badge(obj, boost);
         UiFactory.Label(obj, "Name", boost.name_boost_off, UiTheme.SmallSize, UiTheme.Gold).At(112, 10, Width - 124, 34);
         var time = UiFactory.Label(obj, "Time", "00:00:00", 36f, UiTheme.Text).At(112, 46, Width - 124, 44);
-        return (button, badge, time);
+        return new BoostButton(button, badge, time);
     }
 
-    // The badge starts unlit; its first child, the factor tag, shows only while the boost runs.
     private static Image Badge(SceneObject button, Boost boost)
     {
         var badge = UiFactory.Panel(button, "Badge", Color.White, 0f);
@@ -49,7 +49,6 @@ public static class BoostButtonsView
         tag.Anchored(1f, 1f, -34f, -26f, 44f, 30f);
         var factor = "×" + boost.value_boost.ToString("0.#", CultureInfo.InvariantCulture);
         UiFactory.Label(tag.Owner, "Factor", factor, 22f, UiTheme.PanelBack, TextAlign.Center);
-        Shop.ShowBadge(badge, boost, false);
         return badge;
     }
 }

@@ -11,30 +11,29 @@ public static class BoostPanelView
     private const float Width = 700f;
     private const float Height = 460f;
 
-    public static SceneObject Build(SceneObject canvas, Shop shop)
+    public sealed record Parts(SceneObject Panel, TextLabel Title, Button Close, Image Icon, TextLabel Time, Image Progress, Button Watch, TextLabel WatchCaption);
+
+    public static Parts Build(SceneObject canvas)
     {
         var panel = UiFactory.Panel(canvas, "Boost Panel", UiTheme.PanelBack).Anchored(0f, 0.5f, 344f, -Height / 2f, Width, Height).Owner;
-        shop.Boost_name = UiFactory.Label(panel, "Title", "", UiTheme.TitleSize, UiTheme.Gold).At(28, 16, 540, 56);
+        var title = UiFactory.Label(panel, "Title", "", UiTheme.TitleSize, UiTheme.Gold).At(28, 16, 540, 56);
         var close = UiFactory.Button(panel, "BoostClose", "Close", UiTheme.ButtonBrown).At(Width - 148, 18, 120, 56);
-        close.onClick.AddListener(shop.CloseBoostUI, shop);
 
         var iconBack = UiFactory.Panel(panel, "Icon Back", new Color(0.95f, 0.9f, 0.8f, 0.12f), 14f).At(28, 92, 180, 180).Owner;
-        shop.Boost_icon = UiFactory.Panel(iconBack, "Icon", Color.White, 0f);
-        shop.Boost_icon.raycastTarget = false;
-        shop.Boost_icon.PlaceFill(10f);
+        var icon = UiFactory.Panel(iconBack, "Icon", Color.White, 0f);
+        icon.raycastTarget = false;
+        icon.PlaceFill(10f);
 
         UiFactory.Label(panel, "Time Caption", "Time left", UiTheme.SmallSize, UiTheme.TextDim).At(236, 96, 456, 32);
-        shop.Boost_Time = UiFactory.Label(panel, "Time", "00:00:00", 60f, UiTheme.Gold).At(236, 130, 456, 72);
+        var time = UiFactory.Label(panel, "Time", "00:00:00", 60f, UiTheme.Gold).At(236, 130, 456, 72);
         var bar = UiFactory.Panel(panel, "Progress Back", new Color(0.05f, 0.04f, 0.03f, 0.9f), 10f).At(236, 224, 456, 36).Owner;
-        shop.Boost_progress = UiFactory.Panel(bar, "Progress", UiTheme.Gold, 8f);
-        shop.Boost_progress.PlaceFill(4f);
-        shop.Boost_progress.fillMethod = FillMethod.Horizontal;
-        shop.Boost_progress.fillAmount = 0f;
+        var progress = UiFactory.Panel(bar, "Progress", UiTheme.Gold, 8f);
+        progress.PlaceFill(4f);
+        progress.fillMethod = FillMethod.Horizontal;
+        progress.fillAmount = 0f;
 
         var watch = UiFactory.Button(panel, "BoostWatch", "", UiTheme.ButtonGreen).At(28, 300, Width - 56, 132);
-        watch.onClick.AddListener(shop.BuyBoost, shop);
-        shop.Boost_button = UiFactory.CaptionOf(watch);
         panel.SetActive(false);
-        return panel;
+        return new Parts(panel, title, close, icon, time, progress, watch, UiFactory.CaptionOf(watch));
     }
 }

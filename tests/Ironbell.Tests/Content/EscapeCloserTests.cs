@@ -1,4 +1,4 @@
-namespace Ironbell.Tests.View;
+namespace Ironbell.Tests.Content;
 
 public class EscapeCloserTests
 {

@@ -36,7 +36,8 @@ public static class ReportValues
         var array = new JsonArray();
         foreach (var item in items)
         {
-            array.Add(new JsonObject
+            // As a node, not through the generic Add, which would serialise by reflection.
+            array.Add((JsonNode)new JsonObject
             {
                 ["name"] = item.name,
                 ["kind"] = item.typeItem.ToString(),

@@ -28,8 +28,10 @@ public static class ShopDisplays
         (new Vector3(-4.4f, 0f, -3.8f), 90f),
     };
 
-    /// <summary>Builds the tables and displays; tables after the first go into shopTables.</summary>
-    public static void Build(Scene scene, SceneObject world, IReadOnlyList<Item> items, List<SceneObject> itemsvisual, List<SceneObject> shopTables)
+    /// <summary>Every item's display object in catalogue order, and the tables after the first (the ones a new shop hides).</summary>
+    public sealed record Parts(IReadOnlyList<SceneObject> Displays, IReadOnlyList<SceneObject> LaterTables);
+
+    public static Parts Build(Scene scene, SceneObject world, IReadOnlyList<Item> items)
     {
         var wood = new Material("table", new Color(0.45f, 0.29f, 0.17f));
         var cloth = new Material("table cloth", new Color(0.55f, 0.16f, 0.14f));
@@ -37,17 +39,14 @@ public static class ShopDisplays
         var tables = new List<SceneObject>();
         for (var t = 0; t < tableCount; t++)
         {
-            var table = Table(scene, world, t, wood, cloth);
-            tables.Add(table);
-            if (t > 0)
-            {
-                shopTables.Add(table);
-            }
+            tables.Add(Table(scene, world, t, wood, cloth));
         }
+        var displays = new List<SceneObject>();
         for (var i = 0; i < items.Count && i / PlacesPerTable < tables.Count; i++)
         {
-            itemsvisual.Add(Display(scene, tables[i / PlacesPerTable], items[i], i % PlacesPerTable));
+            displays.Add(Display(scene, tables[i / PlacesPerTable], items[i], i % PlacesPerTable));
         }
+        return new Parts(displays, tables.Skip(1).ToList());
     }
 
     private static SceneObject Table(Scene scene, SceneObject world, int index, Material wood, Material cloth)

@@ -15,9 +15,13 @@ public sealed class EscapeCloser : Component
 
     public override void Update()
     {
-        if (Scene.Input.GetKeyDown(Key))
+        // Each press closes one panel, even two presses between frames.
+        foreach (var e in Scene.Input.KeyEvents)
         {
-            CloseTopPanel();
+            if (e.Down && e.Key == Key)
+            {
+                CloseTopPanel();
+            }
         }
     }
 

@@ -11,16 +11,18 @@ public static class CustomerHudView
     private const float Width = 300f;
     private const float Height = 130f;
 
-    public static void Build(SceneObject canvas, Manager manager)
+    public sealed record Parts(TextLabel Count, Image SpawnFill);
+
+    public static Parts Build(SceneObject canvas)
     {
         var box = UiFactory.Panel(canvas, "Customers Box", UiTheme.HudBack, 14f).Anchored(0f, 1f, 16f, -Height - 16f, Width, Height);
         UiFactory.Label(box.Owner, "Caption", "Customers", UiTheme.SmallSize, UiTheme.TextDim).At(14, 6, Width - 28, 30);
-        manager.count_Customers = UiFactory.Label(box.Owner, "Customer Count", "0/5", 44f, UiTheme.Text).At(14, 34, Width - 28, 50);
+        var count = UiFactory.Label(box.Owner, "Customer Count", "0/5", 44f, UiTheme.Text).At(14, 34, Width - 28, 50);
         var back = UiFactory.Panel(box.Owner, "Spawn Bar", new Color(0.05f, 0.04f, 0.03f, 0.9f), 8f).At(14, 96, Width - 28, 20);
         var fill = UiFactory.Panel(back.Owner, "Spawn Fill", UiTheme.Gold, 8f);
         fill.PlaceFill();
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0f;
-        manager.FillCust = fill;
+        return new Parts(count, fill);
     }
 }

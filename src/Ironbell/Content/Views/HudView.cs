@@ -7,17 +7,20 @@ public static class HudView
 {
     private const float BoxHeight = 118f;
 
-    public static void Build(SceneObject canvas, Player player)
+    /// <summary>The value labels of the display.</summary>
+    public sealed record Parts(TextLabel Money, TextLabel GoldEarned, TextLabel Reputation, TextLabel FameBonus, TextLabel FameRecive, TextLabel Diamond);
+
+    public static Parts Build(SceneObject canvas)
     {
         var hud = UiFactory.Group(canvas, "Hud", 16, 14, 1480, BoxHeight);
-        player.text_money = Box(hud, "Money", "Gold", 0, 380, UiTheme.Gold);
-        player.text_GoldEarned = Box(hud, "Gold Earned", "Earned this run", 392, 290, UiTheme.Text);
+        var money = Box(hud, "Money", "Gold", 0, 380, UiTheme.Gold);
+        var earned = Box(hud, "Gold Earned", "Earned this run", 392, 290, UiTheme.Text);
         var fame = Box(hud, "Reputation", "Fame", 694, 300, UiTheme.Fame, 40f);
-        player.text_reputation = fame;
-        player.text_FameBonus = UiFactory.Label(fame.Owner.Parent!, "Fame Bonus", "", UiTheme.SmallSize, UiTheme.Fame).At(14, 82, 130, 30);
+        var bonus = UiFactory.Label(fame.Owner.Parent!, "Fame Bonus", "", UiTheme.SmallSize, UiTheme.Fame).At(14, 82, 130, 30);
         UiFactory.Label(fame.Owner.Parent!, "Fame Bonus Caption", "gold bonus", UiTheme.SmallSize, UiTheme.TextDim).At(146, 82, 150, 30);
-        player.text_FameRecive = Box(hud, "Fame On Rebirth", "Rebirth gives fame", 1006, 260, UiTheme.Fame);
-        player.text_diamond = Box(hud, "Diamonds", "Diamonds", 1278, 200, UiTheme.Diamond);
+        var rebirth = Box(hud, "Fame On Rebirth", "Rebirth gives fame", 1006, 260, UiTheme.Fame);
+        var diamonds = Box(hud, "Diamonds", "Diamonds", 1278, 200, UiTheme.Diamond);
+        return new Parts(money, earned, fame, bonus, rebirth, diamonds);
     }
 
     private static TextLabel Box(SceneObject hud, string name, string caption, float x, float width, Color color, float valueSize = 46f)
