@@ -32,13 +32,11 @@ internal sealed class GameWindow : IDisposable
         this.options = options;
         this.shop = shop;
         SetTraceLogLevel(TraceLogLevel.Warning);
-        // No multisampling: under a software renderer it costs a third of the frame.
-        SetConfigFlags(ConfigFlags.ResizableWindow | (options.Uncapped ? 0 : ConfigFlags.VSyncHint));
-        InitWindow(options.Width, options.Height, Title);
+        var multisampled = OpenWindow(shop.PlayerSettings.settings.graphicsQuality == GraphicsQuality.High);
         SetWindowMinSize(640, 360);
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(options.Uncapped ? 0 : 60);
-        renderer = new SceneRenderer();
+        renderer = new SceneRenderer(multisampled);
         font = FontLoader.Load();
         ui = new UiRenderer(font, icons);
         audio = new AudioPlayer();
@@ -49,6 +47,29 @@ internal sealed class GameWindow : IDisposable
     }
 
     private Scene Scene => shop.Scene;
+
+    /// <summary>
+    /// Opens the window, multisampled when asked and the graphics card draws it; true when it is.
+    /// A renderer that draws on the processor pays for every sample (a third of the frame), so
+    /// there the window is opened again without, and edges are smoothed after drawing instead.
+    /// </summary>
+    private bool OpenWindow(bool multisample)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (options.Uncapped ? 0 : ConfigFlags.VSyncHint);
+        SetConfigFlags(flags | (multisample ? ConfigFlags.Msaa4xHint : 0));
+        InitWindow(options.Width, options.Height, Title);
+        var renderer = NativeGl.RendererName();
+        if (multisample && NativeGl.IsSoftware(renderer))
+        {
+            CloseWindow();
+            SetConfigFlags(flags);
+            InitWindow(options.Width, options.Height, Title);
+            multisample = false;
+        }
+        ClearWindowState(ConfigFlags.HiddenWindow);
+        shop.Scene.Log.Log($"Graphics: {renderer ?? "unknown renderer"}, {(multisample ? "multisampled" : "no multisampling")}.");
+        return multisample;
+    }
 
     /// <summary>Runs frames until the window closes or the frame count is reached; false when the screenshot failed.</summary>
     public bool Run()
@@ -120,10 +141,10 @@ internal sealed class GameWindow : IDisposable
         var pressed = IsMouseButtonDown(MouseButton.Left);
         BeginDrawing();
         var camera = Scene.MainCamera;
-        ClearBackground(camera is null ? Raylib_cs.Color.Black : LitMaterial.Haze);
+        ClearBackground(Raylib_cs.Color.Black);
         if (camera is not null)
         {
-            renderer.Draw(Scene, camera, Scene.Screen.Width, Scene.Screen.Height, shop.PlayerSettings.settings.graphicsQuality == GraphicsQuality.High);
+            renderer.Draw(Scene, camera, Scene.Screen.Width, Scene.Screen.Height, shop.PlayerSettings.settings.graphicsQuality);
         }
         ui.Draw(Scene.Ui.LayoutWorld(), Scene.Screen, hovered, pressed);
         ui.Draw(Scene.Ui.Layout(), Scene.Screen, hovered, pressed);

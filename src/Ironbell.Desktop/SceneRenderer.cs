@@ -30,15 +30,21 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitMaterial plain = new(shadowed: false);
     private readonly LitMaterial shadowed = new(shadowed: true);
     private readonly ShadowMap shadowMap = new();
+    private readonly EdgeSmoothing smoothing;
     private readonly List<MeshDraw> opaque = new();
     private readonly List<MeshDraw> translucent = new();
     private readonly InstanceBatch[] batches = Enumerable.Range(0, ShapeMeshes.Levels * ShapeMeshes.Count).Select(_ => new InstanceBatch()).ToArray();
 
+    /// <param name="multisampled">The window was made with multisampling, which then smooths the edges.</param>
+    public SceneRenderer(bool multisampled) => smoothing = new EdgeSmoothing(multisampled);
+
     /// <summary>True when shadows can be drawn here (the lighting and depth shaders run).</summary>
     public bool CanShadow => shadowed.Lit && shadowMap.Usable;
 
-    public void Draw(Scene scene, Camera camera, int width, int height, bool shadows)
+    /// <summary>Draws the world over the whole window, in the haze colour where nothing stands; high quality adds shadows and smooth edges.</summary>
+    public void Draw(Scene scene, Camera camera, int width, int height, GraphicsQuality quality)
     {
+        var high = quality == GraphicsQuality.High;
         opaque.Clear();
         translucent.Clear();
         foreach (var shape in scene.FindAll<Shape>())
@@ -50,13 +56,16 @@ internal sealed class SceneRenderer : IDisposable
         }
         var view = camera.ViewMatrix;
         var projection = camera.ProjectionMatrix(width / (float)height);
-        var material = shadows && CanShadow ? shadowed : plain;
+        var material = high && CanShadow ? shadowed : plain;
         if (material == shadowed)
         {
             DrawShadows(view * projection);
         }
+        smoothing.Begin(high, width, height);
+        ClearBackground(LitMaterial.Haze);
         material.ForWorld(camera.Owner.Forward, width, height);
         Render(material, view, projection, height);
+        smoothing.End();
     }
 
     /// <summary>Draws a recipe at the origin in its parts' own colours (for icons), into a target height pixels high.</summary>
@@ -75,6 +84,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        smoothing.Dispose();
         shadowMap.Dispose();
         shadowed.Dispose();
         plain.Dispose();
