@@ -15,16 +15,17 @@ internal sealed class AudioPlayer : IDisposable
     private readonly Dictionary<AudioSource, MusicStream> music = new();
     private readonly HashSet<AudioSource> playing = new();
 
-    public AudioPlayer()
+    public AudioPlayer(GameLog log)
     {
-        // Raylib's own warning would repeat the one line below.
+        // Raylib's own warning and ALSA's probes would repeat the one line below.
+        AlsaMessages.Silence();
         SetTraceLogLevel(TraceLogLevel.Error);
         InitAudioDevice();
         SetTraceLogLevel(TraceLogLevel.Warning);
         ready = IsAudioDeviceReady();
         if (!ready)
         {
-            Console.Error.WriteLine("No audio device; the game runs silent.");
+            log.LogWarning("No audio device; the game runs silent.");
             return;
         }
         SetAudioStreamBufferSizeDefault(MusicStream.ChunkFrames);

@@ -11,7 +11,7 @@ namespace Ironbell.Desktop;
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
-    public const string Title = "Ironbell Outfitters";
+    public const string Title = GameVersion.Title;
 
     // A stalled frame (a dragged window, a breakpoint) must not become one huge step of the game.
     private const float MaxFrameTime = 0.25f;
@@ -39,7 +39,7 @@ internal sealed class GameWindow : IDisposable
         renderer = new SceneRenderer(multisampled);
         font = FontLoader.Load();
         ui = new UiRenderer(font, icons);
-        audio = new AudioPlayer();
+        audio = new AudioPlayer(shop.Scene.Log);
         if (!WindowEventHook.Install())
         {
             shop.Scene.Log.Log("Input is read once a frame: a click shorter than a frame may be missed.");

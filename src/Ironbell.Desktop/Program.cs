@@ -1,3 +1,4 @@
+using Ironbell.Cli;
 using Ironbell.Platform;
 
 namespace Ironbell.Desktop;
@@ -7,23 +8,15 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        DesktopOptions options;
-        try
+        if (DesktopOptions.Command.Parse(args, Console.Out, Console.Error, out var exitCode) is not { } parsed)
         {
-            options = DesktopOptions.Parse(args);
+            return exitCode;
         }
-        catch (ArgumentException e)
+        var options = DesktopOptions.From(parsed);
+        if (SaveFolderChoice.Choose(DesktopOptions.Program, options.SaveDir, SaveHost.Current, new SaveMove(), Console.Error, out var note) is not { } saveDir)
         {
-            Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine(DesktopOptions.Usage);
-            return 2;
+            return SaveFolderChoice.Unusable;
         }
-        if (options.ShowHelp)
-        {
-            Console.WriteLine(DesktopOptions.Usage);
-            return 0;
-        }
-        var saveDir = options.SaveDir ?? FilePreferenceStore.DefaultDirectory();
         var shop = ShopScene.Build(new ShopSceneOptions
         {
             Seed = options.Seed,
@@ -31,13 +24,20 @@ public static class Program
             SaveDirectory = saveDir,
             RealTimeAdverts = true,
         });
-        LogPrinter.Attach(shop.Scene.Log);
+        // The lines logged while the scene was built come first, then each new one.
+        using var logFile = new LogFile(saveDir);
+        logFile.Attach(shop.Scene.Log);
+        ConsoleLog.Attach(shop.Scene.Log, Console.Out, Console.Error, options.Verbose);
+        if (note is not null)
+        {
+            shop.Scene.Log.LogWarning(note);
+        }
         bool ok;
         using (var window = new GameWindow(options, shop))
         {
             ok = window.Run();
             // However the window was closed (its close button, Alt+F4, --frames), the game is saved.
-            shop.SaveNow();
+            ok &= shop.SaveNow();
             Console.WriteLine(window.FrameReport());
         }
         return ok ? 0 : 1;

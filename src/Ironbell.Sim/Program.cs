@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Ironbell.Cli;
 using Ironbell.Platform;
 
 namespace Ironbell.Sim;
@@ -9,30 +10,39 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        SimOptions options;
-        try
+        if (SimOptions.Command.Parse(args, Console.Out, Console.Error, out var exitCode) is not { } parsed)
         {
-            options = SimOptions.Parse(args);
+            return exitCode;
         }
-        catch (ArgumentException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine(SimOptions.Usage);
-            return 2;
-        }
+        var options = SimOptions.From(parsed);
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        var store = options.SaveDir is null ? (IPreferenceStore)new MemoryPreferenceStore() : new FilePreferenceStore(options.SaveDir);
-        var shop = ShopScene.Build(new ShopSceneOptions { Seed = options.Seed, Store = store, SaveDirectory = options.SaveDir });
+        string? saveDir = null;
+        if (options.SaveDir is not null
+            && (saveDir = SaveFolderChoice.Choose(SimOptions.Program, options.SaveDir, SaveHost.Current, new SaveMove(), Console.Error, out _)) is null)
+        {
+            return SaveFolderChoice.Unusable;
+        }
+        var store = saveDir is null ? (IPreferenceStore)new MemoryPreferenceStore() : new FilePreferenceStore(saveDir);
+        var shop = ShopScene.Build(new ShopSceneOptions { Seed = options.Seed, Store = store, SaveDirectory = saveDir });
+        using var logFile = saveDir is null ? null : new LogFile(saveDir);
+        logFile?.Attach(shop.Scene.Log);
+        // Standard output carries the report alone.
+        ConsoleLog.Attach(shop.Scene.Log, Console.Error, Console.Error, options.Verbose);
         var player = options.Autoplay ? new AutoPlayer(shop) : null;
         var offers = options.Autoplay ? new OfferWatcher(shop) : null;
         var watch = Stopwatch.StartNew();
         var frames = Run(shop, options, player, offers);
         watch.Stop();
         // The run ends as a closed window does: with a save.
-        shop.SaveNow();
+        var saved = shop.SaveNow();
         Console.WriteLine(Report(shop, options, frames, player, offers).ToJson());
         // The report holds only what the seed and options decide; how long the machine took goes beside it.
         Console.Error.WriteLine(string.Format(CultureInfo.InvariantCulture, "wall_ms: {0:0.0}", watch.Elapsed.TotalMilliseconds));
+        if (!saved)
+        {
+            Console.Error.WriteLine($"{SimOptions.Program}: the run's last save was not written; see the lines above.");
+            return 1;
+        }
         return 0;
     }
 

@@ -1,54 +1,71 @@
+using System.CommandLine;
 using System.Globalization;
+using Ironbell.Cli;
 
 namespace Ironbell.Sim;
 
 /// <summary>The headless program's command line.</summary>
 public sealed class SimOptions
 {
-    public const string Usage = "usage: Ironbell.Sim [--seconds S] [--dt D] [--seed N] [--save-dir DIR] [--autoplay]";
+    public const string Program = "Ironbell.Sim";
+    private const float DefaultDt = 1f / 60f;
 
-    public double Seconds { get; private set; } = 60;
-    public float Dt { get; private set; } = 1f / 60f;
-    public int? Seed { get; private set; }
-    public string? SaveDir { get; private set; }
+    // The table of options: add a row here and read it in From. Every value has a range, so
+    // no run can be asked to last forever or to step by an infinite frame.
+    private static readonly Option<double> SecondsOption =
+        RangedOption.Number("--seconds", "S", "Simulated time to run, in seconds.", 60, 0.001, 1_000_000);
+
+    private static readonly Option<double> DtOption =
+        RangedOption.Parsed("--dt", "D", "Length of one frame in seconds [default: 1/60].", ValueReaders.Number(0.001, 1), ValueReaders.NumberRange(0.001, 1), fallback: null);
+
+    private static readonly Option<int?> SeedOption = SharedOptions.Seed();
+
+    private static readonly Option<string?> SaveDirOption =
+        SharedOptions.SaveDir("Without it nothing is written to disk; with it the run starts from the save there and ends with a save.");
+
+    private static readonly Option<bool> AutoplayOption = RangedOption.Flag("--autoplay",
+        "A simple player: once a second it buys the cheapest affordable level, upgrade and relic, takes every advert offer and watches it to the end, and is reborn when that gives at least the fame held.");
+
+    private static readonly Option<bool> VerboseOption = SharedOptions.Verbose();
+
+    // About an hour and a half of a busy machine; 72 simulated hours at 1/60 fit.
+    private const double MaxFrames = 50_000_000;
+
+    public static readonly GameCommand Command = BuildCommand();
+
+    public double Seconds { get; private init; } = 60;
+    public float Dt { get; private init; } = DefaultDt;
+    public int? Seed { get; private init; }
+    public string? SaveDir { get; private init; }
 
     /// <summary>A simple player buys levels and is reborn (see <see cref="AutoPlayer"/>).</summary>
-    public bool Autoplay { get; private set; }
+    public bool Autoplay { get; private init; }
 
-    public static SimOptions Parse(string[] args)
+    public bool Verbose { get; private init; }
+
+    private static GameCommand BuildCommand()
     {
-        var o = new SimOptions();
-        for (var i = 0; i < args.Length; i++)
+        var command = new GameCommand(Program,
+            "Ironbell Outfitters without a window: runs the shop for a span of simulated time and prints one JSON report.",
+            new Option[] { SecondsOption, DtOption, SeedOption, SaveDirOption, AutoplayOption, VerboseOption });
+        command.AddRule(result =>
         {
-            string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value.");
-            switch (args[i])
-            {
-                case "--seconds":
-                    o.Seconds = PositiveDouble(Next(), "--seconds");
-                    break;
-                case "--dt":
-                    o.Dt = (float)PositiveDouble(Next(), "--dt");
-                    break;
-                case "--seed":
-                    o.Seed = int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)
-                        ? seed
-                        : throw new ArgumentException("--seed takes a whole number.");
-                    break;
-                case "--save-dir":
-                    o.SaveDir = Next();
-                    break;
-                case "--autoplay":
-                    o.Autoplay = true;
-                    break;
-                default:
-                    throw new ArgumentException($"Unknown option '{args[i]}'.");
-            }
-        }
-        return o;
+            var seconds = result.GetValue(SecondsOption);
+            var dt = result.GetResult(DtOption) is null ? DefaultDt : result.GetValue(DtOption);
+            return seconds / dt > MaxFrames
+                ? string.Create(CultureInfo.InvariantCulture, $"--seconds {seconds} at --dt {dt} is {seconds / dt:#,0} frames; one run takes at most {MaxFrames:#,0}.")
+                : null;
+        });
+        return command;
     }
 
-    private static double PositiveDouble(string text, string option) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v > 0 && double.IsFinite(v)
-            ? v
-            : throw new ArgumentException($"{option} takes a positive number.");
+    public static SimOptions From(ParseResult result) => new()
+    {
+        Seconds = result.GetValue(SecondsOption),
+        Dt = result.GetResult(DtOption) is null ? DefaultDt : (float)result.GetValue(DtOption),
+        Seed = result.GetValue(SeedOption),
+        SaveDir = result.GetValue(SaveDirOption),
+        Autoplay = result.GetValue(AutoplayOption),
+        Verbose = result.GetValue(VerboseOption),
+    };
 }

@@ -82,5 +82,5 @@ public sealed class ClickSpeed : Component
         time_degree = degree;
     }
 
-    private static void LogClicks() => log?.Log(clicks.ToString(CultureInfo.InvariantCulture));
+    private static void LogClicks() => log?.LogDebug(clicks.ToString(CultureInfo.InvariantCulture));
 }

@@ -25,8 +25,8 @@ public sealed partial class ShopScene
         buttons.Money.Button.onClick.AddListener(() => Shop.OpenBoostUI(1), Shop);
         Shop.Boost_AD_money = buttons.Money.Badge;
         Shop.Boost_Money_time = buttons.Money.Time;
-        Shop.ShowBadge(buttons.Speed.Badge, Manager.boosts[0], false);
-        Shop.ShowBadge(buttons.Money.Badge, Manager.boosts[1], false);
+        BoostBadge.Show(buttons.Speed.Badge, Manager.boosts[0], false);
+        BoostBadge.Show(buttons.Money.Badge, Manager.boosts[1], false);
     }
 
     private void WireBoostPanel(BoostPanelView.Parts panel)

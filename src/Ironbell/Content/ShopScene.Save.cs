@@ -22,6 +22,11 @@ public sealed partial class ShopScene
         QualityToggle.onValueChanged.AddListener(PlayerSettings.QualityToggled, PlayerSettings);
     }
 
-    /// <summary>Saves at once; the programs call it as the game closes.</summary>
-    public void SaveNow() => SaveManager.Save();
+    /// <summary>Saves at once; the programs call it as the game closes. False when the save was not written.</summary>
+    public bool SaveNow()
+    {
+        var before = SaveManager.SavesWritten;
+        SaveManager.Save();
+        return SaveManager.SavesWritten > before;
+    }
 }

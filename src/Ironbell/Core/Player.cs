@@ -189,7 +189,7 @@ public sealed class Player : Component
     public void UpgradeRelic(int id, int count)
     {
         var r = data.relic[id];
-        var n = Math.Min(count, r.Max_level - r.level);
+        var n = LevelPurchase.LevelsToBuy(r.level, count, r.Max_level);
         var price = r.CostUpgrade(n);
         if (HaveReputation(price))
         {

@@ -32,7 +32,7 @@ public sealed partial class Manager
             badge = shop.Boost_AD_speed;
             offer = shop.admob?.buttonSpeed;
         }
-        Shop.ShowBadge(badge, boost, true);
+        BoostBadge.Show(badge, boost, true);
         // The offer comes back with the advert timer.
         offer?.SetActive(false);
         shop.CloseBoostUI();

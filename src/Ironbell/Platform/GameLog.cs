@@ -1,6 +1,6 @@
 namespace Ironbell.Platform;
 
-/// <summary>The diagnostic log: plain and error lines, kept (bounded) so tests can read them.</summary>
+/// <summary>The diagnostic log: lines of four levels, kept (bounded) so tests can read them.</summary>
 public sealed class GameLog
 {
     private const int MaxKept = 2000;
@@ -11,14 +11,20 @@ public sealed class GameLog
 
     public IReadOnlyCollection<LogLine> Lines => lines;
 
-    public void Log(string text) => Write(new LogLine(false, text));
+    /// <summary>A line of values that only a developer reads (a tap count, a save every ten seconds).</summary>
+    public void LogDebug(string text) => Write(LogLevel.Debug, text);
 
-    public void LogError(string text) => Write(new LogLine(true, text));
+    public void Log(string text) => Write(LogLevel.Info, text);
+
+    public void LogWarning(string text) => Write(LogLevel.Warning, text);
+
+    public void LogError(string text) => Write(LogLevel.Error, text);
 
     public bool Contains(string text) => lines.Any(l => l.Text == text);
 
-    private void Write(LogLine line)
+    private void Write(LogLevel level, string text)
     {
+        var line = new LogLine(level, text) { Time = DateTimeOffset.Now };
         lock (lines)
         {
             lines.Enqueue(line);
@@ -31,4 +37,10 @@ public sealed class GameLog
     }
 }
 
-public readonly record struct LogLine(bool IsError, string Text);
+public readonly record struct LogLine(LogLevel Level, string Text)
+{
+    /// <summary>When the line was written, on the wall clock: the log file's time stamp.</summary>
+    public DateTimeOffset Time { get; init; }
+
+    public bool IsError => Level == LogLevel.Error;
+}

@@ -83,6 +83,14 @@ public sealed class UiSystem
         return null;
     }
 
+    /// <summary>The names that <see cref="Press"/> knows now, shown or not, sorted.</summary>
+    public IReadOnlyList<string> PressableNames() =>
+        scene.FindAll<Button>().Select(b => b.Owner.Name)
+            .Concat(scene.FindAll<Toggle>().Select(t => t.Owner.Name))
+            .Distinct()
+            .Order(StringComparer.Ordinal)
+            .ToList();
+
     /// <summary>Presses the first shown button or toggle whose object has this name; false when there is none.</summary>
     public bool Press(string objectName)
     {

@@ -18,8 +18,6 @@ public sealed class Relic
     public float effect_value_increase;
     public bool IsMax;
 
-    private BFloat M => new(cost_mult, 0);
-
     /// <summary>Back to level 0; IsMax is left as it was.</summary>
     public void Reset()
     {
@@ -28,11 +26,11 @@ public sealed class Relic
         effect_value = new BFloat(Base_effect_value, 0);
     }
 
-    public BFloat CostUpgrade(int count) => Upgrades.CostMultV2(cost, M, count);
+    public BFloat CostUpgrade(int count) => new LevelPurchase(cost, cost_mult, count).Price;
 
     public void Upgrade(int count)
     {
-        cost = Upgrades.ValueMultNormal(cost, M, count);
+        cost = new LevelPurchase(cost, cost_mult, count).CostAfter;
         level += count;
         effect_value = Upgrades.UpgradeRelic(effect, effect_value, effect_value_increase, count);
         if (level >= Max_level)
@@ -42,7 +40,7 @@ public sealed class Relic
     }
 
     /// <summary>The price shown on the row: the full Count_buy, without the cap at the maximum.</summary>
-    public BFloat GetCostMult() => Upgrades.CostMultV2(cost, M, Upgrades.Count_buy);
+    public BFloat GetCostMult() => CostUpgrade(Upgrades.Count_buy);
 
     /// <summary>The increase shown on the row, for the full Count_buy.</summary>
     public BFloat GetNextValue() =>

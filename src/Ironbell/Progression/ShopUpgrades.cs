@@ -35,8 +35,6 @@ public sealed class ShopUpgrades : Component
     public bool isMax;
     public string description = "";
 
-    private BFloat M => new(costMult, 0);
-
     public override void Start()
     {
         Upgrades.OnChange_CountBuy.AddListener(changeTextCountBuy, this);
@@ -58,11 +56,11 @@ public sealed class ShopUpgrades : Component
             isMax = true;
             return;
         }
-        var n = LevelsToBuy();
-        var price = Upgrades.CostMultV2(basecost, M, n);
+        var purchase = LevelPurchase.Capped(basecost, costMult, level, Upgrades.Count_buy, level_Max);
+        var price = purchase.Price;
         if (player.HaveMoney(price))
         {
-            Upgrade(n);
+            Upgrade(purchase.Levels);
             player.RemoveMoney(price);
         }
     }
@@ -71,8 +69,8 @@ public sealed class ShopUpgrades : Component
     {
         level += count;
         value = ValueAfter(count);
-        basecost = Upgrades.ValueMultNormal(basecost, M, count);
-        custUI.Show(Upgrades.CostMultV2(basecost, M, Upgrades.Count_buy).ToString(Upgrades.format));
+        basecost = new LevelPurchase(basecost, costMult, count).CostAfter;
+        custUI.Show(FullPrice().ToString(Upgrades.format));
         levelUI.Show(level.ToString(CultureInfo.CurrentCulture));
         player.ChangeEffect(effect);
         valueUI.Show(F2(value));
@@ -83,7 +81,7 @@ public sealed class ShopUpgrades : Component
     /// <summary>Refreshes the row after its fields were restored or reset, and pushes its value.</summary>
     public void Load()
     {
-        custUI.Show(Upgrades.CostMultV2(basecost, M, Upgrades.Count_buy).ToString(Upgrades.format));
+        custUI.Show(FullPrice().ToString(Upgrades.format));
         levelUI.Show(((float)level).ToString("F1", CultureInfo.CurrentCulture));
         player.ChangeEffect(effect);
         valueUI.Show(F2(value));
@@ -103,7 +101,7 @@ public sealed class ShopUpgrades : Component
 
     public void changeTextCountBuy()
     {
-        var price = Upgrades.CostMultV2(basecost, M, Upgrades.Count_buy);
+        var price = FullPrice();
         var open = player.HaveMoney(price) && !isMax;
         RowLook.Apply(upgrade, Fon, open, but_normal, but_closed, fon_normal, fon_closed);
         custUI.Show(price.ToString(Upgrades.format));
@@ -140,7 +138,7 @@ public sealed class ShopUpgrades : Component
 
     private void TextChangeValue()
     {
-        value_changeUI.Show(F2(ValueAfter(LevelsToBuy())));
+        value_changeUI.Show(F2(ValueAfter(LevelPurchase.LevelsToBuy(level, Upgrades.Count_buy, level_Max))));
         if (level >= level_Max)
         {
             value_changeUI.Show("Max");
@@ -148,8 +146,8 @@ public sealed class ShopUpgrades : Component
         }
     }
 
-    private int LevelsToBuy() =>
-        level + Upgrades.Count_buy > level_Max ? level_Max - level : Upgrades.Count_buy;
+    // The labels and the button state quote the full Count_buy, without the cap at the maximum.
+    private BFloat FullPrice() => new LevelPurchase(basecost, costMult, Upgrades.Count_buy).Price;
 
     private float ValueAfter(int count)
     {

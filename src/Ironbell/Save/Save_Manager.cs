@@ -55,7 +55,7 @@ public sealed class Save_Manager : Component
             return;
         }
         SavesWritten++;
-        Scene.Log.Log("Data is saved");
+        Scene.Log.LogDebug("Data is saved");
     }
 
     public void Load()
@@ -88,7 +88,7 @@ public sealed class Save_Manager : Component
         {
             return null;
         }
-        var record = Read(store.GetString(path), out var problem);
+        var record = Read(() => store.GetString(path), out var problem);
         if (record is null)
         {
             var aside = store.MoveAside(path);
@@ -100,12 +100,11 @@ public sealed class Save_Manager : Component
     // The backup is the text before the last save: a game at most one autosave older.
     private Save_Data? ReadBackup()
     {
-        var text = store.GetBackup(path);
-        if (text is null)
+        var record = Read(() => store.GetBackup(path), out var problem);
+        if (record is null && problem is null)
         {
             return null;
         }
-        var record = Read(text, out var problem);
         if (record is null)
         {
             var aside = store.MoveBackupAside(path);
@@ -116,14 +115,22 @@ public sealed class Save_Manager : Component
         return record;
     }
 
-    private Save_Data? Read(string text, out string? problem)
+    // Null with no problem when there is no text at all. What the store finds under the name that
+    // is no plain text of a save's size (a link, a pipe, a huge file) is damaged like a bad text.
+    private Save_Data? Read(Func<string?> text, out string? problem)
     {
         Save_Data record;
         try
         {
-            record = JsonRecords.Deserialize<Save_Data>(text);
+            var t = text();
+            if (t is null)
+            {
+                problem = null;
+                return null;
+            }
+            record = JsonRecords.Deserialize<Save_Data>(t);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidDataException)
         {
             problem = e.Message;
             return null;

@@ -1,16 +1,14 @@
-using System.Globalization;
 using Ironbell.Platform;
 
 namespace Ironbell;
 
 /// <summary>
-/// One row of the item list: the item's name, icon, level and income, the price of the next
-/// Count_buy levels with the income they add, and the button that buys them.
+/// One row of the item list: buys Count_buy levels of its item, gives the first item its free
+/// level and offers the item to customers. <see cref="ItemRowView"/> shows it on the widgets below.
 /// </summary>
 public sealed class ItemObj : Component
 {
     private const int cap = 25;
-    private static readonly BFloat Hundred = 100;
     private const float costup_ = 1.13f;
 
     public Shop shop = null!;
@@ -32,16 +30,11 @@ public sealed class ItemObj : Component
     public Color fon_normal = UiTheme.RowBack;
     public Color fon_closed = UiTheme.RowBack;
 
-    // PERF: every row re-renders on every onItemUpgrade of any row, so one boost change asks each
-    // row for its texts once per row; what they show is remembered and only recomputed when
-    // something they show depends on has changed.
-    private TextKey? shownText;
-    private PreviewKey? shownPreview;
-    private BFloat shownPrice;
-
-    private static BFloat M => costup_;
+    private ItemRowView? view;
 
     public int Id => id;
+
+    private ItemRowView View => view ??= new ItemRowView(this);
 
     public override void Awake()
     {
@@ -52,6 +45,7 @@ public sealed class ItemObj : Component
         Upgrades.OnChange_Format.AddListener(ChangeText, this);
     }
 
+    /// <summary>Binds the row to its item; a loaded item's income counts 2 per stage until its next refresh.</summary>
     public void Load(Item it, Shop _shop, int _id)
     {
         shop = _shop;
@@ -59,17 +53,11 @@ public sealed class ItemObj : Component
         id = _id;
         item.id_item = _id;
         item.stage = item.level / cap;
-        level.Show(item.level.ToString(CultureInfo.CurrentCulture));
-        item.income = Upgrades.ValueMult(item.base_cost, id, item.level) * BFloat.Pow(2, item.stage)
-            * Upgrades.Gold_boost_on_sell * Upgrades.Boost_Money;
-        nameitem.Show(item.name);
-        sellcost.Show(item.income.ToString(Upgrades.format));
-        ShowProgress();
+        item.income = IncomeAt(item.level, BFloat.Pow(2, item.stage));
+        View.ShowName(item);
+        View.ShowTexts(item);
+        View.ShowProgress(item, cap);
         upgrade?.onClick.AddListener(UpgradeItem, this);
-        if (img is not null)
-        {
-            img.sprite = item.sprite;
-        }
         ChangeCount();
         SpawnObj();
     }
@@ -77,8 +65,8 @@ public sealed class ItemObj : Component
     /// <summary>Buys Count_buy levels at the geometric price, crossing every stage on the way.</summary>
     public void UpgradeItem()
     {
-        var n = Upgrades.Count_buy;
-        var price = Upgrades.CostMultV2(item.cost, M, n);
+        var purchase = new LevelPurchase(item.cost, costup_, Upgrades.Count_buy);
+        var price = purchase.Price;
         if (!shop.player.HaveMoney(price))
         {
             return;
@@ -88,11 +76,11 @@ public sealed class ItemObj : Component
         {
             shop.OpenNewItem(id);
         }
-        item.level += n;
-        item.cost = Upgrades.ValueMultNormal(item.cost, M, n);
+        item.level += purchase.Levels;
+        item.cost = purchase.CostAfter;
         FindCapBoost();
         item.income = IncomeAt(item.level, item.mult);
-        ShowProgress();
+        View.ShowProgress(item, cap);
         ChangeText();
         AddToShop();
         Upgrades.onItemUpgrade.Invoke();
@@ -121,30 +109,17 @@ public sealed class ItemObj : Component
     public void ChangeCount()
     {
         var n = Upgrades.Count_buy;
-        var key = new PreviewKey(item.cost, item.base_cost, item.level, item.income, item.mult, item.stage, n, Upgrades.format, Upgrades.Gold_boost_on_sell, Upgrades.Boost_Money);
-        if (key != shownPreview)
+        if (!View.ShowsPreviewFor(item, n))
         {
-            shownPreview = key;
-            shownPrice = Upgrades.CostMultV2(item.cost, M, n);
-            var next = IncomeAt(item.level + n, FindCapBoostNext(n));
-            addsellcost.Show(item.level >= 1
-                ? "+ " + (Hundred * (next - item.income) / item.income).ToString(BFloatStringFormat.UseLetters) + "%"
-                : "+ " + next.ToString(Upgrades.format));
-            upgradecost.Show(shownPrice.ToString(Upgrades.format));
+            var price = new LevelPurchase(item.cost, costup_, n).Price;
+            View.ShowPreview(item, n, price, IncomeAt(item.level + n, FindCapBoostNext(n)));
         }
-        var open = shop.player.HaveMoney(shownPrice);
-        RowLook.Apply(upgrade, Fon, open, but_normal, but_closed, fon_normal, fon_closed);
+        View.ShowOpen(shop.player.HaveMoney(View.ShownPrice));
     }
 
     public void ChangeText()
     {
-        var key = new TextKey(item.level, item.income, Upgrades.format);
-        if (key != shownText)
-        {
-            shownText = key;
-            level.Show(item.level.ToString(CultureInfo.CurrentCulture));
-            sellcost.Show(item.income.ToString(Upgrades.format));
-        }
+        View.ShowTexts(item);
         ChangeCount();
     }
 
@@ -174,15 +149,7 @@ public sealed class ItemObj : Component
     }
 
     private BFloat IncomeAt(int atLevel, BFloat withMult) =>
-        Upgrades.ValueMult(item.base_cost, id, atLevel) * withMult * Upgrades.Gold_boost_on_sell * Upgrades.Boost_Money;
-
-    private void ShowProgress()
-    {
-        if (progress is not null)
-        {
-            progress.value = (item.level - item.stage * cap) / (float)cap;
-        }
-    }
+        ItemLevels.Income(item.base_cost, id, atLevel, withMult, Upgrades.Gold_boost_on_sell, Upgrades.Boost_Money);
 
     private void FindCapBoost()
     {
@@ -193,45 +160,12 @@ public sealed class ItemObj : Component
         }
         var s0 = item.stage;
         item.stage = s;
-        item.mult = MultAfter(item.mult, s0, s);
+        item.mult = ItemLevels.MultAfter(item.ups, item.mult, s0, s);
     }
 
     private BFloat FindCapBoostNext(int n)
     {
         var s = (item.level + n) / cap;
-        return s == item.stage ? item.mult : MultAfter(item.mult, item.stage, s);
+        return s == item.stage ? item.mult : ItemLevels.MultAfter(item.ups, item.mult, item.stage, s);
     }
-
-    /// <summary>
-    /// mult after the stages from+1 to to: each stage takes the last table entry whose countcaps
-    /// divides it; the factors are gathered per entry, then multiplied in one by one.
-    /// </summary>
-    private BFloat MultAfter(BFloat mult, int from, int to)
-    {
-        var ups = item.ups;
-        var partial = new BFloat[ups.Count];
-        Array.Fill(partial, (BFloat)1);
-        for (var i = from + 1; i <= to; i++)
-        {
-            for (var k = ups.Count - 1; k >= 0; k--)
-            {
-                if (i % ups[k].countcaps == 0)
-                {
-                    partial[k] = partial[k] * ups[k].mult;
-                    break;
-                }
-            }
-        }
-        foreach (var p in partial)
-        {
-            mult = mult * p;
-        }
-        return mult;
-    }
-
-    private readonly record struct TextKey(int Level, BFloat Income, BFloatStringFormat Format);
-
-    private readonly record struct PreviewKey(
-        BFloat Cost, BFloat BaseCost, int Level, BFloat Income, BFloat Mult, int Stage, int CountBuy,
-        BFloatStringFormat Format, BFloat GoldBoost, float BoostMoney);
 }

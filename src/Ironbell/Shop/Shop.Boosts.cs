@@ -2,7 +2,7 @@ using Ironbell.Platform;
 
 namespace Ironbell;
 
-/// <summary>The boost panel: the chosen boost's name, icon, advert button, progress and time left.</summary>
+/// <summary>The boost panel (the chosen boost's name, icon, advert button, progress and time left) and the boost buttons' badges.</summary>
 public sealed partial class Shop
 {
     public TextLabel? Boost_name;
@@ -12,6 +12,17 @@ public sealed partial class Shop
     public TextLabel? Boost_Time;
     public TextLabel? Boost_Speed_time;
     public TextLabel? Boost_Money_time;
+
+    /// <summary>Subscribes the boost badges; the customer flow calls it when it is created.</summary>
+    public void ADD()
+    {
+        Upgrades.OnChange_Boost_Money.AddListener(CheckMoneyBoost, this);
+        Upgrades.OnChange_Boost_Move.AddListener(CheckSpeedBoost, this);
+    }
+
+    public void CheckSpeedBoost() => BoostBadge.Show(Boost_AD_speed, BoostAt(0), Upgrades.Boost_Move > 1f);
+
+    public void CheckMoneyBoost() => BoostBadge.Show(Boost_AD_money, BoostAt(1), Upgrades.Boost_Money > 1f);
 
     /// <summary>The handler of a boost button: 0 for the speed boost, 1 for the money boost.</summary>
     public void OpenBoostUI(int id)

@@ -5,42 +5,14 @@ namespace Ironbell;
 
 public sealed partial class Shop
 {
-    private static readonly BFloat PriceStepLift = 4.5;
-
-    /// <summary>
-    /// Generates every item's price from one progression: a steady growth per item and a jump
-    /// at the end of every block of seven items. The prices follow the catalogue order.
-    /// </summary>
+    /// <summary>Gives every item its generated price as base cost and cost, then rebuilds the kind lists.</summary>
     public void ItemsSetStat()
     {
-        BFloat a = 10;
-        BFloat c = 25.5;
-        BFloat e = 1;
-        BFloat g = 1;
-        BFloat l = 1;
-        var h = 1;
-        var i = 0;
-        foreach (var item in Items)
+        var prices = CataloguePrices.Generate(Items.Count);
+        for (var i = 0; i < Items.Count; i++)
         {
-            item.base_cost = e * a;
-            item.cost = item.base_cost;
-            c = c * (double)2.3f;
-            e = e * c;
-            i++;
-            if (i == 7)
-            {
-                if (g < 100)
-                {
-                    g = 25;
-                }
-                h++;
-                var sum = l + 1;
-                l = sum * sum;
-                g = g * l;
-                a = a * BFloat.Pow(PriceStepLift, h);
-                i = 0;
-            }
-            a = g * a;
+            Items[i].base_cost = prices[i];
+            Items[i].cost = prices[i];
         }
         StartItemsToBuy();
     }

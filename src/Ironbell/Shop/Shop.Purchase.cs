@@ -10,7 +10,7 @@ public sealed partial class Shop
     /// </summary>
     public List<Item> BuyItem_Customer(bool isGold)
     {
-        var result = Draw();
+        var result = CustomerDraw.Draw(Allowtypes, itemDicToBuy, Scene.Random);
         var coin = Prefab_coin is null || Parent_coin is null ? null : Scene.Instantiate(Prefab_coin, Parent_coin);
         if (coin is not null)
         {
@@ -37,42 +37,5 @@ public sealed partial class Shop
                 Income = Income + row.item.income;
             }
         }
-    }
-
-    // At most two weapons (rings stay drawable until both hands are full) and one item of any
-    // other kind; a kind with no row on sale is left out of the draw.
-    private List<Item> Draw()
-    {
-        var pool = Allowtypes.Where(kind => itemDicToBuy[kind].Count > 0).ToList();
-        var result = new List<Item>();
-        var random = Scene.Random;
-        var picks = random.Range(pool.Count, pool.Count + 2);
-        var hands = 2;
-        for (var p = 0; p < picks && pool.Count > 0; p++)
-        {
-            var kind = pool[random.Range(0, pool.Count)];
-            var rows = itemDicToBuy[kind];
-            result.Add(rows[random.Range(0, rows.Count)].item);
-            switch (kind)
-            {
-                case TypeItem.weapon:
-                    hands--;
-                    if (hands == 0)
-                    {
-                        pool.Remove(TypeItem.weapon);
-                    }
-                    break;
-                case TypeItem.ring:
-                    if (hands == 0)
-                    {
-                        pool.Remove(TypeItem.ring);
-                    }
-                    break;
-                default:
-                    pool.Remove(kind);
-                    break;
-            }
-        }
-        return result;
     }
 }

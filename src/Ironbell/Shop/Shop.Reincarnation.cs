@@ -8,7 +8,7 @@ public sealed partial class Shop
     public void ShopReincarnate()
     {
         var rows = recipeparent.Children.ToList();
-        Scene.Log.Log(rows.Count.ToString(CultureInfo.InvariantCulture));
+        Scene.Log.LogDebug(rows.Count.ToString(CultureInfo.InvariantCulture));
         foreach (var row in rows)
         {
             Scene.Destroy(row);

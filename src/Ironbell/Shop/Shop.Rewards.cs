@@ -1,22 +1,7 @@
-using Ironbell.Platform;
-
 namespace Ironbell;
 
 public sealed partial class Shop
 {
-    private static readonly BFloat Ten = 10;
-
-    /// <summary>Subscribes the boost badges; the customer flow calls it when it is created.</summary>
-    public void ADD()
-    {
-        Upgrades.OnChange_Boost_Money.AddListener(CheckMoneyBoost, this);
-        Upgrades.OnChange_Boost_Move.AddListener(CheckSpeedBoost, this);
-    }
-
-    public void CheckSpeedBoost() => ShowBadge(Boost_AD_speed, BoostAt(0), Upgrades.Boost_Move > 1f);
-
-    public void CheckMoneyBoost() => ShowBadge(Boost_AD_money, BoostAt(1), Upgrades.Boost_Money > 1f);
-
     /// <summary>Pays the advert gold reward.</summary>
     public void BuyGoldAD()
     {
@@ -33,38 +18,11 @@ public sealed partial class Shop
         UIGold_reward.Show(RewardAd.ToString(Upgrades.format));
     }
 
-    /// <summary>The gold an advert pays: about the income of the next sales, at least a gold customer's per best item.</summary>
+    /// <summary>Recomputes the advert gold from the income and the best item bought.</summary>
     private void ChangeReward()
     {
-        BFloat h = player.data.Highest_Buyed_item_id;
-        var a = Income * Ten;
-        var f = 20f / (Upgrades.Customer_speed_buy / Upgrades.Boost_Move);
-        var b = Income * f * h;
-        RewardAd = a + b;
-        var c = Income * h * Upgrades.Customer_gold_Power;
-        if (RewardAd < c)
-        {
-            RewardAd = c;
-        }
+        RewardAd = GoldReward.Of(Income, player.data.Highest_Buyed_item_id, Upgrades.Customer_speed_buy, Upgrades.Boost_Move, Upgrades.Customer_gold_Power);
         UIGold_reward.Show(RewardAd.ToString(Upgrades.format));
         UIGold_reward2.Show(RewardAd.ToString(Upgrades.format));
-    }
-
-    /// <summary>A badge shows its boost's look for the state, at that sprite's natural size, and its first child while on.</summary>
-    internal static void ShowBadge(Image? badge, Boost? boost, bool on)
-    {
-        if (badge is null)
-        {
-            return;
-        }
-        if (boost is not null)
-        {
-            badge.sprite = on ? boost.Fon_on : boost.Fon_off;
-            badge.SetNativeSize();
-        }
-        if (badge.Owner.Children.Count > 0)
-        {
-            badge.Owner.Children[0].SetActive(on);
-        }
     }
 }

@@ -78,7 +78,7 @@ public sealed class Cameramove : Component
             case TouchPhase.Moved:
                 var move = fw * touch.DeltaPosition.Y * sensitivityY * mult / 10f
                     - Owner.Right * touch.DeltaPosition.X * sensitivityX * mult / 10f;
-                Scene.Log.Log(move.Length().ToString(CultureInfo.InvariantCulture));
+                Scene.Log.LogDebug(move.Length().ToString(CultureInfo.InvariantCulture));
                 Owner.Position += move;
                 ApplyLimits();
                 break;

@@ -39,7 +39,7 @@ public sealed class SounManager : Component
 
     public void SoundOn()
     {
-        Scene.Log.Log("FFF");
+        Scene.Log.LogDebug("FFF");
         soundPlaying = togle_sound?.isOn ?? soundPlaying;
         if (sound is not null)
         {

@@ -27,12 +27,35 @@ public sealed class DesktopProgramTests : IDisposable
     [InlineData("--frames")]
     [InlineData("--frames", "0")]
     [InlineData("--size", "800")]
+    [InlineData("--size", "100000x100000")]
     [InlineData("--warp", "-1")]
-    public void A_wrong_command_line_prints_the_usage_and_exits_with_2(params string[] args)
+    [InlineData("--warp", "1e7")]
+    [InlineData("--press-at", "soon:AdClose")]
+    [InlineData("--crowd", "1e9")]
+    public void A_wrong_command_line_is_one_line_and_exit_code_2(params string[] args)
     {
         var run = DesktopProgram.Run(TimeSpan.FromSeconds(30), needsWindow: false, args);
 
         Assert.Equal(2, run.ExitCode);
-        Assert.Contains("usage: Ironbell.Desktop", run.Errors);
+        var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"Ironbell.Desktop: ", line);
+        Assert.Contains(args[0], line);
+    }
+
+    [Fact]
+    public void The_help_names_every_option_and_every_button_that_can_be_pressed()
+    {
+        var run = DesktopProgram.Run(TimeSpan.FromSeconds(30), needsWindow: false, "--help");
+
+        Assert.Equal(0, run.ExitCode);
+        foreach (var option in new[] { "--save-dir", "--size", "--frames", "--screenshot", "--seed", "--press ", "--press-at", "--warp", "--crowd", "--verbose", "--version" })
+        {
+            Assert.Contains(option, run.Output);
+        }
+        Assert.Contains("[default: 1280x720]", run.Output);
+        foreach (var name in new[] { "AdClose", "AdSkip", "OpenSettings", "FullScreen", "SoundToggle", "Reincarnate" })
+        {
+            Assert.Contains(name, run.Output);
+        }
     }
 }

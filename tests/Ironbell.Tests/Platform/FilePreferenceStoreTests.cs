@@ -61,9 +61,145 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [InlineData("a/b")]
     [InlineData("")]
     [InlineData("/etc/passwd")]
+    [InlineData("save\n")]
+    [InlineData("savegame\n")]
+    [InlineData("CON")]
+    [InlineData("nul")]
+    [InlineData("Com1")]
+    [InlineData("LPT9")]
     public void Keys_that_are_not_plain_names_are_refused(string key)
     {
         var store = new FilePreferenceStore(dir);
         Assert.Throws<ArgumentException>(() => store.SetString(key, "x"));
+        Assert.Throws<ArgumentException>(() => store.HasKey(key));
+        Assert.Empty(Directory.GetFileSystemEntries(dir));
+    }
+
+    [Theory]
+    [InlineData("settings")]
+    [InlineData("console")]
+    [InlineData("COM10")]
+    [InlineData("save_game-2")]
+    public void Plain_names_are_keys(string key)
+    {
+        var store = new FilePreferenceStore(dir);
+        store.SetString(key, "x");
+        Assert.Equal("x", store.GetString(key));
+    }
+
+    [Fact]
+    public void Only_the_newest_few_unreadable_texts_are_kept()
+    {
+        var store = new FilePreferenceStore(dir);
+        var aside = new List<string>();
+        for (var i = 0; i < FilePreferenceStore.KeptAside + 3; i++)
+        {
+            store.SetString("savegame", "broken " + i);
+            aside.Add(store.MoveAside("savegame")!);
+            store.SetString("savegame", "broken backup " + i);
+            store.SetString("savegame", "x");
+            store.MoveBackupAside("savegame");
+        }
+
+        Assert.Equal(aside.TakeLast(FilePreferenceStore.KeptAside).Order(), Directory.GetFiles(dir, "savegame.unreadable-*").Order());
+        Assert.Equal(FilePreferenceStore.KeptAside, Directory.GetFiles(dir, "savegame.bak.unreadable-*").Length);
+        Assert.Equal("broken " + (FilePreferenceStore.KeptAside + 2), File.ReadAllText(aside[^1]));
+    }
+
+    [Fact]
+    public void A_text_far_larger_than_a_save_is_refused_as_damaged_and_one_at_the_limit_reads()
+    {
+        var store = new FilePreferenceStore(dir);
+        File.WriteAllText(store.PathOf("savegame"), new string(' ', FilePreferenceStore.MaxTextBytes - 2) + "{}");
+        Assert.Equal(FilePreferenceStore.MaxTextBytes, store.GetString("savegame").Length);
+
+        File.WriteAllText(store.PathOf("savegame"), new string(' ', FilePreferenceStore.MaxTextBytes - 1) + "{}");
+        Assert.Throws<InvalidDataException>(() => store.GetString("savegame"));
+    }
+
+    [Fact]
+    public async Task A_pipe_a_device_or_a_folder_under_the_name_is_refused_as_damaged_without_waiting()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "pipes and links of this kind are Unix ones");
+        var store = new FilePreferenceStore(dir);
+        var main = store.PathOf("savegame");
+
+        MakeFifo(main);
+        // A pipe's reader would wait for a writer that never comes; the read must not even start.
+        var text = await Task.Run(() => store.GetString("savegame")).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.Equal("", text);
+        Assert.True(store.HasKey("savegame"));
+        Assert.NotNull(store.MoveAside("savegame"));
+
+        File.CreateSymbolicLink(main, "/dev/zero");
+        Assert.Throws<InvalidDataException>(() => store.GetString("savegame"));
+        store.MoveAside("savegame");
+
+        Directory.CreateDirectory(main);
+        Assert.True(store.HasKey("savegame"));
+        Assert.Throws<InvalidDataException>(() => store.GetString("savegame"));
+        Assert.True(Directory.Exists(store.MoveAside("savegame")));
+    }
+
+    [Theory]
+    [InlineData(".tmp")]
+    [InlineData(".bak")]
+    [InlineData(".bak.tmp")]
+    [InlineData("")]
+    public void A_link_planted_beside_the_save_is_never_written_through(string suffix)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "links need rights on Windows");
+        var store = new FilePreferenceStore(dir);
+        store.SetString("savegame", "first");
+        var victim = Path.Combine(dir, "victim.txt");
+        File.WriteAllText(victim, "the player's own file");
+        var planted = store.PathOf("savegame") + suffix;
+        File.Delete(planted);
+        File.CreateSymbolicLink(planted, victim);
+
+        store.SetString("savegame", "second");
+        store.SetString("savegame", "third");
+
+        Assert.Equal("the player's own file", File.ReadAllText(victim));
+        Assert.Equal("third", store.GetString("savegame"));
+        Assert.Equal("second", store.GetBackup("savegame"));
+        Assert.False(PlainFile.IsLink(store.PathOf("savegame")) || PlainFile.IsLink(store.PathOf("savegame") + ".bak"));
+    }
+
+    [Fact]
+    public void A_link_under_the_save_s_name_is_refused_as_damaged_not_followed()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "links need rights on Windows");
+        var store = new FilePreferenceStore(dir);
+        var elsewhere = Path.Combine(dir, "elsewhere.json");
+        File.WriteAllText(elsewhere, "a text");
+        File.CreateSymbolicLink(store.PathOf("savegame"), elsewhere);
+
+        Assert.Throws<InvalidDataException>(() => store.GetString("savegame"));
+        var aside = store.MoveAside("savegame");
+
+        Assert.True(PlainFile.IsLink(aside!));
+        Assert.Equal("a text", File.ReadAllText(elsewhere));
+    }
+
+    [Fact]
+    public void A_temporary_file_left_by_a_killed_write_does_not_stop_the_next_one()
+    {
+        var store = new FilePreferenceStore(dir);
+        store.SetString("savegame", "good");
+        File.WriteAllText(store.PathOf("savegame") + ".tmp", "left by a write that was cut short");
+        File.WriteAllText(store.PathOf("savegame") + ".bak.tmp", "left too");
+
+        store.SetString("savegame", "next");
+
+        Assert.Equal(("next", "good"), (store.GetString("savegame"), store.GetBackup("savegame")));
+        Assert.Equal(new[] { "savegame.json", "savegame.json.bak" }, Directory.GetFiles(dir).Select(Path.GetFileName).Order());
+    }
+
+    internal static void MakeFifo(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", path);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
     }
 }

@@ -45,6 +45,38 @@ public class LevelPurchaseTests
         { 50, 10, 0, 0, 1 },
     };
 
+    /// <summary>The three tables as cases of the rule itself: cost, multiplier, level, Count_buy, maximum, then the figures.</summary>
+    public static TheoryData<double, float, int, int, int, int, double, double> RuleCases()
+    {
+        var cases = new TheoryData<double, float, int, int, int, int, double, double>();
+        foreach (var row in ItemPurchases())
+        {
+            var (count, price, after) = row.Data;
+            cases.Add(10, 1.13f, 1, count, int.MaxValue, count, price, after);
+        }
+        foreach (var row in UpgradePurchases())
+        {
+            var (level, count, bought, price, after) = row.Data;
+            cases.Add(12, 1.42f, level, count, 30, bought, price, after);
+        }
+        foreach (var row in RelicPurchases())
+        {
+            var (level, count, bought, price, after) = row.Data;
+            cases.Add(1, 1.6f, level, count, 50, bought, price, after);
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(RuleCases))]
+    public void The_rule_caps_the_levels_and_gives_their_price_and_the_cost_after_them(double cost, float mult, int level, int count, int max, int levels, double price, double costAfter)
+    {
+        var purchase = LevelPurchase.Capped(cost, mult, level, count, max);
+        Assert.Equal(levels, purchase.Levels);
+        AssertNear(price, purchase.Price);
+        AssertNear(costAfter, purchase.CostAfter);
+    }
+
     [Theory]
     [MemberData(nameof(ItemPurchases))]
     public void An_item_pays_the_price_of_its_levels_and_stores_the_cost_after_them(int count, double price, double costAfter)

@@ -22,6 +22,7 @@ public sealed class DesktopSaveTests : IDisposable
         Assert.Equal(1, saved.save_Items![0].level);
         Assert.InRange(saved.played_time_all, 0.1, 5);
         var second = DesktopProgram.Run(TimeSpan.FromSeconds(60), needsWindow: true, "--frames", "5", "--save-dir", folder, "--seed", "1");
-        Assert.Contains("Data is loaded", second.Output + second.Errors);
+        Assert.True(second.ExitCode == 0, second.Output + second.Errors);
+        Assert.Contains(File.ReadLines(Path.Combine(folder, "ironbell.log")), l => l.EndsWith(" INFO  Data is loaded", StringComparison.Ordinal));
     }
 }

@@ -68,6 +68,52 @@ public sealed class UnreadableSaveTests : IDisposable
         Assert.Equal("{\"version\":\"v1.0\",\"Player_mo", File.ReadAllText(aside));
     }
 
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("link to a save")]
+    [InlineData("link to an endless device")]
+    [InlineData("folder")]
+    [InlineData("huge valid text")]
+    public async Task What_is_no_plain_save_file_is_kept_aside_unopened_and_the_backup_plays(string planted)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows() && planted != "huge valid text", "Unix pipes and links");
+        var good = JsonRecords.Serialize(Record((r, _) => r.Player_money = 4321));
+        var store = new FilePreferenceStore(folder);
+        store.SetString(SavedGame.Key, good);
+        store.SetString(SavedGame.Key, good);
+        var main = store.PathOf(SavedGame.Key);
+        File.Delete(main);
+        var elsewhere = Path.Combine(folder, "elsewhere.json");
+        switch (planted)
+        {
+            case "pipe":
+                Ironbell.Tests.Platform.FilePreferenceStoreTests.MakeFifo(main);
+                break;
+            case "link to a save":
+                File.WriteAllText(elsewhere, JsonRecords.Serialize(Record((r, _) => r.Player_money = 99)));
+                File.CreateSymbolicLink(main, elsewhere);
+                break;
+            case "link to an endless device":
+                File.CreateSymbolicLink(main, "/dev/zero");
+                break;
+            case "folder":
+                Directory.CreateDirectory(main);
+                break;
+            default:
+                File.WriteAllText(main, good + new string(' ', FilePreferenceStore.MaxTextBytes));
+                break;
+        }
+
+        var shop = await Task.Run(() => SavedGame.Start(new FilePreferenceStore(folder))).WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
+
+        Assert.Equal(4321, shop.Data.PlayerMoney.GetDouble());
+        Assert.Contains(shop.Scene.Log.Lines, l => l.IsError && l.Text.StartsWith("The saved game is unreadable"));
+        Assert.Single(Directory.GetFileSystemEntries(folder, "savegame.unreadable-*"));
+        shop.SaveNow();
+        Assert.Equal(4321, SavedGame.Read(store).Player_money.GetDouble());
+        Assert.False(PlainFile.IsLink(main));
+    }
+
     [Fact]
     public void A_lost_save_with_a_backup_left_plays_the_backup()
     {

@@ -14,4 +14,14 @@ public class SettingsPanelTests
 
         Assert.Equal((1920, 1080, true), shop.Scene.Screen.PendingResolution);
     }
+
+    [Fact]
+    public void The_panel_shows_the_version_the_build_was_stamped_with()
+    {
+        var shop = Game.Started();
+
+        var label = shop.SettingsPanel.FindChild("Version")!.GetComponent<Ironbell.Platform.TextLabel>()!;
+
+        Assert.Equal("Version " + GameVersion.Text, label.text);
+    }
 }

@@ -2,7 +2,7 @@ using Ironbell.Platform;
 
 namespace Ironbell;
 
-/// <summary>The settings panel: the sound-effects, music and graphics-quality switches, and the full-screen button.</summary>
+/// <summary>The settings panel: the sound-effects, music and graphics-quality switches, the full-screen button and the game's version.</summary>
 public static class SettingsPanelView
 {
     public const string FullScreenButton = "FullScreen";
@@ -14,6 +14,7 @@ public static class SettingsPanelView
     {
         var panel = UiFactory.Panel(canvas, "Settings Panel", UiTheme.PanelBack).Anchored(0f, 0.5f, 390, -215, 600, 480);
         UiFactory.Label(panel.Owner, "Title", "Settings", UiTheme.TitleSize, UiTheme.Gold).At(24, 12, 400, 56);
+        UiFactory.Label(panel.Owner, "Version", "Version " + GameVersion.Text, UiTheme.SmallSize, UiTheme.TextDim, TextAlign.Right).At(376, 24, 200, 40);
         var sound = Switch(panel.Owner, "SoundToggle", "Sound effects", 100);
         var music = Switch(panel.Owner, "MusicToggle", "Music", 190);
         var quality = Switch(panel.Owner, QualityToggle, "Shadows and smooth edges", 280);

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Ironbell.Platform;
 
-namespace Ironbell.Tests.Platform;
+namespace Ironbell.Tests.Save;
 
 public class JsonRecordsTests
 {

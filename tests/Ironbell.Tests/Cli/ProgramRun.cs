@@ -1,0 +1,38 @@
+using System.Diagnostics;
+using Ironbell.Tests.Save;
+
+namespace Ironbell.Tests.Cli;
+
+/// <summary>Runs one of the built programs with its own environment and reads what it printed.</summary>
+internal static class ProgramRun
+{
+    public sealed record Result(int ExitCode, string Output, string Errors)
+    {
+        public string[] ErrorLines => Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+
+    public static Result Sim(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        Run(SiblingProgram.Dll(Path.Combine("src", "Ironbell.Sim"), "Ironbell.Sim"), environment, args);
+
+    /// <summary>The desktop program, for what it does before it opens its window.</summary>
+    public static Result Desktop(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        Run(SiblingProgram.Dll(Path.Combine("src", "Ironbell.Desktop"), "Ironbell.Desktop"), environment, args);
+
+    private static Result Run(string dll, IReadOnlyDictionary<string, string?> environment, string[] args)
+    {
+        var info = SiblingProgram.StartInfo(dll, args);
+        foreach (var (name, value) in environment)
+        {
+            info.Environment[name] = value;
+        }
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(1)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{Path.GetFileName(dll)} did not end.");
+        }
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+}
