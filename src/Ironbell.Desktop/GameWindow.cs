@@ -32,7 +32,7 @@ internal sealed class GameWindow : IDisposable
         this.options = options;
         this.shop = shop;
         SetTraceLogLevel(TraceLogLevel.Warning);
-        var multisampled = OpenWindow(shop.PlayerSettings.settings.graphicsQuality == GraphicsQuality.High);
+        var multisampled = OpenWindow(shop.PlayerSettings);
         SetWindowMinSize(640, 360);
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(options.Uncapped ? 0 : 60);
@@ -49,17 +49,24 @@ internal sealed class GameWindow : IDisposable
     private Scene Scene => shop.Scene;
 
     /// <summary>
-    /// Opens the window, multisampled when asked and the graphics card draws it; true when it is.
-    /// A renderer that draws on the processor pays for every sample (a third of the frame), so
-    /// there the window is opened again without, and edges are smoothed after drawing instead.
+    /// Opens the window, multisampled on high quality where the graphics card draws it; true when
+    /// it is. A renderer that draws on the processor pays for every sample (a third of the frame),
+    /// so there the window is opened again without, edges are smoothed after drawing instead, and
+    /// the quality is low until the player chooses.
     /// </summary>
-    private bool OpenWindow(bool multisample)
+    private bool OpenWindow(PlayerSettingsManager preferences)
     {
+        var multisample = preferences.settings.graphicsQuality == GraphicsQuality.High;
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (options.Uncapped ? 0 : ConfigFlags.VSyncHint);
         SetConfigFlags(flags | (multisample ? ConfigFlags.Msaa4xHint : 0));
         InitWindow(options.Width, options.Height, Title);
         var renderer = NativeGl.RendererName();
-        if (multisample && NativeGl.IsSoftware(renderer))
+        var software = NativeGl.IsSoftware(renderer);
+        if (software)
+        {
+            preferences.SuggestGraphicsQuality(GraphicsQuality.Low);
+        }
+        if (multisample && software)
         {
             CloseWindow();
             SetConfigFlags(flags);

@@ -21,7 +21,29 @@ public sealed class PlayerSettingsManager : Component
     /// <summary>Fired after any preference has changed and been written.</summary>
     public readonly ChangeEvent onChange = new();
 
-    public void Load() => settings = Read() ?? new PlayerSettings();
+    /// <summary>True when the preferences were read from the store: the player has chosen them.</summary>
+    public bool Stored { get; private set; }
+
+    public void Load()
+    {
+        var read = Read();
+        Stored = read is not null;
+        settings = read ?? new PlayerSettings();
+    }
+
+    /// <summary>
+    /// A quality that suits this machine better than the default: taken only while the player has
+    /// chosen none, and not written, so it is asked again at every start until they choose.
+    /// </summary>
+    public void SuggestGraphicsQuality(GraphicsQuality quality)
+    {
+        if (Stored)
+        {
+            return;
+        }
+        settings.graphicsQuality = quality;
+        qualityToggle?.SetIsOnWithoutNotify(quality == GraphicsQuality.High);
+    }
 
     public void SetGraphicsQuality(GraphicsQuality quality)
     {

@@ -44,6 +44,25 @@ public class PlayerSettingsTests
     }
 
     [Fact]
+    public void A_suggested_quality_holds_until_the_player_chooses_and_is_not_written()
+    {
+        var store = new MemoryPreferenceStore();
+        var shop = Started(store);
+
+        shop.PlayerSettings.SuggestGraphicsQuality(GraphicsQuality.Low);
+
+        Assert.Equal(GraphicsQuality.Low, shop.PlayerSettings.settings.graphicsQuality);
+        Assert.False(shop.QualityToggle.isOn);
+        Assert.False(store.HasKey(PlayerSettingsManager.Key));
+        shop.Shop.OpenSettings();
+        Assert.True(shop.Scene.Ui.Press(SettingsPanelView.QualityToggle));
+        var next = Started(store);
+        next.PlayerSettings.SuggestGraphicsQuality(GraphicsQuality.Low);
+        Assert.Equal(GraphicsQuality.High, next.PlayerSettings.settings.graphicsQuality);
+        Assert.True(next.QualityToggle.isOn);
+    }
+
+    [Fact]
     public void The_preferences_are_not_part_of_the_saved_game_and_outlive_a_rebirth()
     {
         var store = new MemoryPreferenceStore();
