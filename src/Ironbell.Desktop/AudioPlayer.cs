@@ -14,6 +14,9 @@ internal sealed class AudioPlayer : IDisposable
     private readonly Dictionary<AudioClip, SoundVoices> sounds = new();
     private readonly Dictionary<AudioSource, MusicStream> music = new();
     private readonly HashSet<AudioSource> playing = new();
+    // Reused each frame: the frame loop makes no garbage for its sounds.
+    private readonly List<OneShot> shots = new();
+    private bool muted;
 
     public AudioPlayer(GameLog log)
     {
@@ -33,11 +36,21 @@ internal sealed class AudioPlayer : IDisposable
 
     public void Update(Scene scene)
     {
-        var shots = scene.Audio.TakePending();
         if (!ready)
         {
+            scene.Audio.DropPending();
             return;
         }
+        if (muted)
+        {
+            muted = false;
+            foreach (var stream in music.Values)
+            {
+                stream.Resume();
+            }
+        }
+        shots.Clear();
+        scene.Audio.TakePending(shots);
         foreach (var shot in shots)
         {
             if (shot.Clip.Samples.Length > 0)
@@ -46,6 +59,21 @@ internal sealed class AudioPlayer : IDisposable
             }
         }
         UpdateMusic(scene);
+    }
+
+    /// <summary>While nobody sees the game it plays on unheard: its sounds are dropped and the music waits where it was.</summary>
+    public void Mute(Scene scene)
+    {
+        scene.Audio.DropPending();
+        if (!ready || muted)
+        {
+            return;
+        }
+        muted = true;
+        foreach (var stream in music.Values)
+        {
+            stream.Pause();
+        }
     }
 
     public void Dispose()

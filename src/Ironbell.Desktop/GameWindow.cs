@@ -1,7 +1,7 @@
+using System.Diagnostics;
 using Ironbell.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using Rlgl = Raylib_cs.Rlgl;
 
 namespace Ironbell.Desktop;
 
@@ -16,6 +16,12 @@ internal sealed class GameWindow : IDisposable
     // A stalled frame (a dragged window, a breakpoint) must not become one huge step of the game.
     private const float MaxFrameTime = 0.25f;
 
+    // Minimised, the game wakes four times a second and catches up in ordinary 60 Hz steps, at
+    // most this much at a time (a machine that slept must not spin through the night).
+    private static readonly TimeSpan BackgroundWake = TimeSpan.FromMilliseconds(250);
+    private const float BackgroundStep = 1f / 60f;
+    private const double MaxCatchUp = 2.0;
+
     private readonly DesktopOptions options;
     private readonly ShopScene shop;
     private readonly SceneRenderer renderer;
@@ -25,19 +31,22 @@ internal sealed class GameWindow : IDisposable
     private readonly AudioPlayer audio;
     private readonly FrameCounter counter = new();
     private readonly InputFeeder input = new();
+    private readonly CloseRequest close;
+    private readonly Stopwatch frameClock = new();
+    private double behind;
     private bool screenshotTaken;
 
-    public GameWindow(DesktopOptions options, ShopScene shop)
+    private GameWindow(DesktopOptions options, ShopScene shop, CloseRequest close, bool multisampled)
     {
         this.options = options;
         this.shop = shop;
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        var multisampled = OpenWindow(shop.PlayerSettings);
+        this.close = close;
+        WindowIcon.Set();
         SetWindowMinSize(640, 360);
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(options.Uncapped ? 0 : 60);
         renderer = new SceneRenderer(multisampled);
-        font = FontLoader.Load();
+        font = FontLoader.Load(shop.Scene.Log);
         ui = new UiRenderer(font, icons);
         audio = new AudioPlayer(shop.Scene.Log);
         if (!WindowEventHook.Install())
@@ -46,7 +55,13 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
-    private Scene Scene => shop.Scene;
+    /// <summary>Opens the window; null when there is no display to open it on.</summary>
+    public static GameWindow? TryOpen(DesktopOptions options, ShopScene shop, CloseRequest close)
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        var multisampled = OpenWindow(options, shop.PlayerSettings, shop.Scene.Log);
+        return IsWindowReady() ? new GameWindow(options, shop, close, multisampled) : null;
+    }
 
     /// <summary>
     /// Opens the window, multisampled on high quality where the graphics card draws it; true when
@@ -54,12 +69,19 @@ internal sealed class GameWindow : IDisposable
     /// so there the window is opened again without, edges are smoothed after drawing instead, and
     /// the quality is low until the player chooses.
     /// </summary>
-    private bool OpenWindow(PlayerSettingsManager preferences)
+    private static bool OpenWindow(DesktopOptions options, PlayerSettingsManager preferences, GameLog log)
     {
         var multisample = preferences.settings.graphicsQuality == GraphicsQuality.High;
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (options.Uncapped ? 0 : ConfigFlags.VSyncHint);
+        // Raylib stops the program while the window is minimised unless told to keep it running;
+        // an idle shop trades on. Hidden until the right one is open.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow
+            | (options.Uncapped ? 0 : ConfigFlags.VSyncHint);
         SetConfigFlags(flags | (multisample ? ConfigFlags.Msaa4xHint : 0));
         InitWindow(options.Width, options.Height, Title);
+        if (!IsWindowReady())
+        {
+            return false;
+        }
         var renderer = NativeGl.RendererName();
         var software = NativeGl.IsSoftware(renderer);
         if (software)
@@ -74,9 +96,11 @@ internal sealed class GameWindow : IDisposable
             multisample = false;
         }
         ClearWindowState(ConfigFlags.HiddenWindow);
-        shop.Scene.Log.Log($"Graphics: {renderer ?? "unknown renderer"}, {(multisample ? "multisampled" : "no multisampling")}.");
+        log.Log($"Graphics: {renderer ?? "unknown renderer"}, {(multisample ? "multisampled" : "no multisampling")}.");
         return multisample;
     }
+
+    private Scene Scene => shop.Scene;
 
     /// <summary>Runs frames until the window closes or the frame count is reached; false when the screenshot failed.</summary>
     public bool Run()
@@ -86,20 +110,23 @@ internal sealed class GameWindow : IDisposable
         {
             camera.orthographicSize = zoom;
         }
-        if (options.Crowd is { } crowd)
-        {
-            FillWithCustomers(crowd);
-        }
         if (options.Warp > 0)
         {
             shop.Run(options.Warp, 1f / 60f);
             // A fast-forward is silent: its sounds would all play at once.
-            Scene.Audio.TakePending();
+            Scene.Audio.DropPending();
         }
         var ok = true;
         counter.Start();
-        while (!WindowShouldClose())
+        frameClock.Start();
+        while (!WindowShouldClose() && !close.Requested)
         {
+            if (IsWindowMinimized() || IsWindowHidden())
+            {
+                PlayUnseen();
+                continue;
+            }
+            Scene.Screen.Seen = true;
             var last = counter.Frames + 1 == options.Frames;
             ok &= Frame(last && options.Screenshot is not null);
             counter.Count();
@@ -107,6 +134,10 @@ internal sealed class GameWindow : IDisposable
             {
                 break;
             }
+        }
+        if (close.Signal is { } signal)
+        {
+            Scene.Log.Log($"Closing on {signal}.");
         }
         if (options.Screenshot is not null && !screenshotTaken)
         {
@@ -135,10 +166,36 @@ internal sealed class GameWindow : IDisposable
         ApplyResolutionRequest();
         UpdateScreen();
         input.Feed(Scene.Input, Scene.Screen.Height);
-        Scene.Tick(MathF.Min(GetFrameTime(), MaxFrameTime));
+        Scene.Tick(MathF.Min(TakeElapsed(), MaxFrameTime));
         PressRequestedButtons(counter.Frames);
         audio.Update(Scene);
         return Draw(capture);
+    }
+
+    /// <summary>
+    /// While minimised or hidden the shop trades on in real time (customers, sales, autosaves)
+    /// with nothing drawn or heard and the processor left alone between wakes.
+    /// </summary>
+    private void PlayUnseen()
+    {
+        Scene.Screen.Seen = false;
+        Thread.Sleep(BackgroundWake);
+        PollInputEvents();
+        input.Discard();
+        behind = Math.Min(behind + TakeElapsed(), MaxCatchUp);
+        while (behind >= BackgroundStep)
+        {
+            Scene.Tick(BackgroundStep);
+            behind -= BackgroundStep;
+        }
+        audio.Mute(Scene);
+    }
+
+    private float TakeElapsed()
+    {
+        var elapsed = frameClock.Elapsed.TotalSeconds;
+        frameClock.Restart();
+        return (float)elapsed;
     }
 
     private bool Draw(bool capture)
@@ -163,17 +220,6 @@ internal sealed class GameWindow : IDisposable
         }
         EndDrawing();
         return ok;
-    }
-
-    /// <summary>
-    /// For measuring the frame rate under load: after the start-up, the shop admits this many
-    /// customers and spawns them quickly, until an effect push sets the stats back.
-    /// </summary>
-    private void FillWithCustomers(int count)
-    {
-        Scene.Tick(1f / 60f);
-        Upgrades.Customer_max = count;
-        Upgrades.Customer_speed_spawn = 0.05f;
     }
 
     private void PressRequestedButtons(long frame)

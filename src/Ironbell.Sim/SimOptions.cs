@@ -16,7 +16,7 @@ public sealed class SimOptions
         RangedOption.Number("--seconds", "S", "Simulated time to run, in seconds.", 60, 0.001, 1_000_000);
 
     private static readonly Option<double> DtOption =
-        RangedOption.Parsed("--dt", "D", "Length of one frame in seconds [default: 1/60].", ValueReaders.Number(0.001, 1), ValueReaders.NumberRange(0.001, 1), fallback: null);
+        RangedOption.Parsed("--dt", "D", "Length of one frame in seconds. From 0.001 to 1; one run is at most 50,000,000 frames. [default: 1/60]", ValueReaders.Number(0.001, 1), ValueReaders.NumberRange(0.001, 1), fallback: null);
 
     private static readonly Option<int?> SeedOption = SharedOptions.Seed();
 
@@ -27,6 +27,9 @@ public sealed class SimOptions
         "A simple player: once a second it buys the cheapest affordable level, upgrade and relic, takes every advert offer and watches it to the end, and is reborn when that gives at least the fame held.");
 
     private static readonly Option<bool> VerboseOption = SharedOptions.Verbose();
+
+    private static readonly Option<bool> HeapOption = RangedOption.Flag("--heap",
+        "The report adds managed_heap_bytes: the managed heap after a full collection at the end. It differs by a few kilobytes from run to run, so such a report is not byte-identical.");
 
     // About an hour and a half of a busy machine; 72 simulated hours at 1/60 fit.
     private const double MaxFrames = 50_000_000;
@@ -43,11 +46,14 @@ public sealed class SimOptions
 
     public bool Verbose { get; private init; }
 
+    /// <summary>The report adds the managed heap after a full collection (see <see cref="HeapOption"/>).</summary>
+    public bool Heap { get; private init; }
+
     private static GameCommand BuildCommand()
     {
         var command = new GameCommand(Program,
             "Ironbell Outfitters without a window: runs the shop for a span of simulated time and prints one JSON report.",
-            new Option[] { SecondsOption, DtOption, SeedOption, SaveDirOption, AutoplayOption, VerboseOption });
+            new Option[] { SecondsOption, DtOption, SeedOption, SaveDirOption, AutoplayOption, VerboseOption, HeapOption });
         command.AddRule(result =>
         {
             var seconds = result.GetValue(SecondsOption);
@@ -67,5 +73,6 @@ public sealed class SimOptions
         SaveDir = result.GetValue(SaveDirOption),
         Autoplay = result.GetValue(AutoplayOption),
         Verbose = result.GetValue(VerboseOption),
+        Heap = result.GetValue(HeapOption),
     };
 }

@@ -9,6 +9,7 @@ public sealed partial class ShopScene
     partial void CreateSave()
     {
         SaveManager.store = Store;
+        SaveManager.writer = new SaveWriter(Store, Options.SaveInBackground);
         PlayerSettings = Scene.Create("PlayerSettings", SaveManager.Owner.Parent).AddComponent<PlayerSettingsManager>();
         PlayerSettings.store = Store;
         PlayerSettings.Load();
@@ -22,7 +23,7 @@ public sealed partial class ShopScene
         QualityToggle.onValueChanged.AddListener(PlayerSettings.QualityToggled, PlayerSettings);
     }
 
-    /// <summary>Saves at once; the programs call it as the game closes. False when the save was not written.</summary>
+    /// <summary>Saves at once and waits until it is on disk; the programs call it as the game closes. False when the save was not written.</summary>
     public bool SaveNow()
     {
         var before = SaveManager.SavesWritten;

@@ -11,7 +11,7 @@ public sealed class StartManager : Component
 {
     private const float AutosaveSeconds = 10f;
 
-    public static StartManager? instance;
+    private static readonly SceneLocal<StartManager?> Instance = new(() => null);
 
     public Player player = null!;
     public Manager manager = null!;
@@ -23,6 +23,13 @@ public sealed class StartManager : Component
     private float timer;
     private bool started;
 
+    /// <summary>The current scene's start manager (see <see cref="SceneLocal{T}"/>).</summary>
+    public static StartManager? instance
+    {
+        get => Instance.Value;
+        set => Instance.Value = value;
+    }
+
     public override void Awake() => instance = this;
 
     public override void Update()
@@ -30,7 +37,7 @@ public sealed class StartManager : Component
         timer += DeltaTime;
         if (timer > AutosaveSeconds)
         {
-            save_manager.Save();
+            save_manager.Autosave();
             timer = 0f;
         }
     }

@@ -23,13 +23,15 @@ public sealed class AudioSystem
         TotalPlayed++;
     }
 
-    /// <summary>Hands the one-shots requested since the last call to the backend.</summary>
-    public List<OneShot> TakePending()
+    /// <summary>Hands the one-shots requested since the last call to the backend: appended to into, oldest first.</summary>
+    public void TakePending(List<OneShot> into)
     {
-        var taken = new List<OneShot>(pending);
+        into.AddRange(pending);
         pending.Clear();
-        return taken;
     }
+
+    /// <summary>Forgets the one-shots not yet taken: a host with no speakers, or a silent fast-forward.</summary>
+    public void DropPending() => pending.Clear();
 }
 
 public readonly record struct OneShot(AudioSource Source, AudioClip Clip, float Volume);

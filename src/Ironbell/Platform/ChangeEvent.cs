@@ -2,7 +2,8 @@ namespace Ironbell.Platform;
 
 /// <summary>
 /// A parameterless notification. Listeners run synchronously in subscription order. A listener
-/// owned by a destroyed component is skipped and dropped, so rebuilt rows do not pile up.
+/// owned by a component leaves with it when the component is destroyed, so rebuilt rows do not
+/// pile up, also on events that seldom fire.
 /// </summary>
 public sealed class ChangeEvent
 {
@@ -13,26 +14,25 @@ public sealed class ChangeEvent
     /// <summary>Subscribes a listener; its owner is the component it belongs to, found from the delegate when not given.</summary>
     public void AddListener(Action listener, Component? owner = null)
     {
-        listeners.Add((listener, owner ?? listener.Target as Component));
+        owner ??= listener.Target as Component;
+        listeners.Add((listener, owner));
+        owner?.Subscribed(this);
     }
 
     public void Invoke()
     {
         var count = listeners.Count;
-        var sawDestroyed = false;
         for (var i = 0; i < count && i < listeners.Count; i++)
         {
             var (listener, owner) = listeners[i];
+            // Destroyed earlier in this fire: its listeners are already gone or about to go.
             if (owner is { Destroyed: true })
             {
-                sawDestroyed = true;
                 continue;
             }
             listener();
         }
-        if (sawDestroyed)
-        {
-            listeners.RemoveAll(l => l.Owner is { Destroyed: true });
-        }
     }
+
+    internal void RemoveListenersOf(Component owner) => listeners.RemoveAll(l => l.Owner == owner);
 }

@@ -9,6 +9,7 @@ namespace Ironbell.Platform;
 public abstract class Component
 {
     private SceneObject? owner;
+    private List<ChangeEvent>? subscriptions;
 
     public SceneObject Owner => owner ?? throw new InvalidOperationException("Component is not attached.");
     public Scene Scene => Owner.Scene;
@@ -17,6 +18,29 @@ public abstract class Component
     public bool Awoken { get; internal set; }
 
     internal void Attach(SceneObject obj) => owner = obj;
+
+    internal void Subscribed(ChangeEvent e)
+    {
+        subscriptions ??= new List<ChangeEvent>();
+        if (!subscriptions.Contains(e))
+        {
+            subscriptions.Add(e);
+        }
+    }
+
+    /// <summary>Takes this component's listeners off every event it subscribed to.</summary>
+    internal void Unsubscribe()
+    {
+        if (subscriptions is null)
+        {
+            return;
+        }
+        foreach (var e in subscriptions)
+        {
+            e.RemoveListenersOf(this);
+        }
+        subscriptions = null;
+    }
 
     public virtual void Awake() { }
     public virtual void Start() { }

@@ -12,6 +12,9 @@ namespace Ironbell.Platform;
 /// 6. the frame's transient input is cleared.
 /// Creation steps (Awake) run when a component joins the scene; inside <see cref="Batch"/> or
 /// <see cref="Instantiate"/> they wait until the whole new hierarchy is built.
+/// Building a scene, ticking it, batching into it or pressing its buttons makes it the current
+/// scene of the calling flow of work: the one whose <see cref="SceneLocal{T}"/> values the game's
+/// static names read.
 /// </summary>
 public sealed class Scene
 {
@@ -19,6 +22,7 @@ public sealed class Scene
     private readonly List<Component> components = new();
     private readonly List<Component> pendingAwake = new();
     private readonly List<SceneObject> pendingDestroy = new();
+    private readonly SceneLocals locals = new();
     private Component[] frameBuffer = new Component[256];
     private int batchDepth;
 
@@ -26,6 +30,7 @@ public sealed class Scene
     {
         Random = new GameRandom(seed);
         Ui = new UiSystem(this);
+        MakeCurrent();
     }
 
     public GameTime Time { get; } = new();
@@ -39,6 +44,9 @@ public sealed class Scene
     public Camera? MainCamera { get; set; }
     public IReadOnlyList<SceneObject> Roots => roots;
     public IReadOnlyList<Component> Components => components;
+
+    /// <summary>Makes the game's static names read this scene's values on the calling flow of work.</summary>
+    public void MakeCurrent() => locals.MakeCurrent();
 
     public SceneObject Create(string name, SceneObject? parent = null)
     {
@@ -82,6 +90,7 @@ public sealed class Scene
     /// <summary>Runs build with creation steps held back until it returns, as when a scene file loads.</summary>
     public void Batch(Action build)
     {
+        MakeCurrent();
         batchDepth++;
         try
         {
@@ -108,6 +117,7 @@ public sealed class Scene
 
     public void Tick(float dt)
     {
+        MakeCurrent();
         Time.Advance(dt);
         MainThread.Drain();
         RunPendingAwake();
@@ -219,6 +229,7 @@ public sealed class Scene
                 {
                     c.OnDestroy();
                     c.Destroyed = true;
+                    c.Unsubscribe();
                 }
             }
         }

@@ -41,13 +41,17 @@ public sealed partial class Shop
         SetContentHeight(space * itemObjs.Count);
     }
 
-    /// <summary>Reveals rows while the money reaches, in turn, the cost of every row from the first.</summary>
+    /// <summary>
+    /// Reveals rows while the money reaches, in turn, the cost of every row from the first. A row
+    /// with no price (the catalogue half-reset by a reincarnation) reveals nothing: every row of
+    /// the old run would be built only to be destroyed with it.
+    /// </summary>
     public void CheckBuyAllow()
     {
         for (var i = 0; i < itemObjs.Count; i++)
         {
             var row = itemObjs[i];
-            if (!player.HaveMoney(row.item.cost))
+            if (row.item.cost._num == 0 || !player.HaveMoney(row.item.cost))
             {
                 return;
             }

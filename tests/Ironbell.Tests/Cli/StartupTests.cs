@@ -43,8 +43,8 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void A_headless_run_whose_last_save_fails_exits_with_1()
     {
-        // A folder where the save's file should be: every write of the save fails.
-        Directory.CreateDirectory(Path.Combine(folder, "savegame.json"));
+        // A folder where the save's temporary file should be: every write of the save fails.
+        Directory.CreateDirectory(Path.Combine(folder, "savegame.json.tmp"));
 
         var run = ProgramRun.Sim(NoChange, "--seconds", "0.5", "--dt", "0.25", "--save-dir", folder);
 
