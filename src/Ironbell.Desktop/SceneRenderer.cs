@@ -17,11 +17,10 @@ internal sealed class SceneRenderer : IDisposable
     private const int CullBack = 1;
 
     // Radii on the screen, in pixels, below which a round part's facets cannot be told apart at one level finer.
-    private const float CoarseBelowPixels = 16f;
-    private const float TinyBelowPixels = 5f;
+    private static readonly float[] FinerFromPixels = { 40f, 16f, 5f };
 
-    // Parts whose top lies this low are the ground, the road and the floor: they take shadows but cast none.
-    private const float GroundTop = 0.15f;
+    /// <summary>Parts whose top lies this low are the ground, the road and the floor: they take shadows but cast none.</summary>
+    public const float GroundTop = 0.15f;
 
     // The library's projections put depth in [0, 1]; OpenGL clips to [-1, 1].
     private static readonly Matrix4x4 GlDepth = new(1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 2, 0, 0, 0, -1, 1);
@@ -31,12 +30,18 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitMaterial shadowed = new(shadowed: true);
     private readonly ShadowMap shadowMap = new();
     private readonly EdgeSmoothing smoothing;
+    private readonly StaticScenery scenery;
+    private readonly List<Shape> still = new();
     private readonly List<MeshDraw> opaque = new();
     private readonly List<MeshDraw> translucent = new();
     private readonly InstanceBatch[] batches = Enumerable.Range(0, ShapeMeshes.Levels * ShapeMeshes.Count).Select(_ => new InstanceBatch()).ToArray();
 
     /// <param name="multisampled">The window was made with multisampling, which then smooths the edges.</param>
-    public SceneRenderer(bool multisampled) => smoothing = new EdgeSmoothing(multisampled);
+    public SceneRenderer(bool multisampled)
+    {
+        smoothing = new EdgeSmoothing(multisampled);
+        scenery = new StaticScenery(meshes);
+    }
 
     /// <summary>True when shadows can be drawn here (the lighting and depth shaders run).</summary>
     public bool CanShadow => shadowed.Lit && shadowMap.Usable;
@@ -47,13 +52,24 @@ internal sealed class SceneRenderer : IDisposable
         var high = quality == GraphicsQuality.High;
         opaque.Clear();
         translucent.Clear();
+        still.Clear();
         foreach (var shape in scene.FindAll<Shape>())
         {
-            if (shape.Owner.ActiveInHierarchy)
+            if (!shape.Owner.ActiveInHierarchy)
             {
-                Collect(shape);
+                continue;
+            }
+            if (shape.Owner.StaticInHierarchy)
+            {
+                still.Add(shape);
+            }
+            else
+            {
+                Collect(shape, opaque, translucent);
             }
         }
+        // PERF: what never moves is merged once, not placed part by part every frame.
+        scenery.Update(still, translucent);
         var view = camera.ViewMatrix;
         var projection = camera.ProjectionMatrix(width / (float)height);
         var material = high && CanShadow ? shadowed : plain;
@@ -64,7 +80,7 @@ internal sealed class SceneRenderer : IDisposable
         smoothing.Begin(high, width, height);
         ClearBackground(LitMaterial.Haze);
         material.ForWorld(camera.Owner.Forward, width, height);
-        Render(material, view, projection, height);
+        Render(material, view, projection, height, withScenery: true);
         smoothing.End();
     }
 
@@ -79,11 +95,12 @@ internal sealed class SceneRenderer : IDisposable
             ShapeMeshes.Expand(part, Matrix4x4.Identity, look, look.SeeThrough ? translucent : opaque);
         }
         plain.ForPicture(Vector3.Normalize(new Vector3(view.M13, view.M23, view.M33)));
-        Render(plain, view, projection, height);
+        Render(plain, view, projection, height, withScenery: false);
     }
 
     public void Dispose()
     {
+        scenery.Dispose();
         smoothing.Dispose();
         shadowMap.Dispose();
         shadowed.Dispose();
@@ -114,7 +131,8 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullBack);
     }
 
-    private void Collect(Shape shape)
+    /// <summary>Adds the meshes that draw a shape, as placed now, to opaque or, when see-through, to translucent.</summary>
+    public static void Collect(Shape shape, List<MeshDraw> opaque, List<MeshDraw> translucent)
     {
         var parts = shape.model.Parts;
         for (var i = 0; i < parts.Count; i++)
@@ -143,17 +161,33 @@ internal sealed class SceneRenderer : IDisposable
         Fill(opaque, lightViewProjection, ShadowMap.Size, castersOnly: true);
         shadowMap.Begin(view, projection);
         DrawBatches(shadowMap.Material);
+        scenery.Draw(shadowMap.Material, castersOnly: true);
         shadowMap.End();
         shadowed.ShadowsFrom(shadowMap.Depth, lightViewProjection * GlDepth, 1f / ShadowMap.Size, 1.5f * texel);
     }
 
-    private void Render(LitMaterial material, in Matrix4x4 view, in Matrix4x4 projection, int height)
+    private void Render(LitMaterial material, in Matrix4x4 view, in Matrix4x4 projection, int height, bool withScenery)
     {
         var viewProjection = view * projection;
         Begin3D(view, projection);
         Paint(material, opaque, viewProjection, height);
+        if (withScenery)
+        {
+            PaintScenery(material);
+        }
         Paint(material, translucent, viewProjection, height);
         End3D();
+    }
+
+    private void PaintScenery(LitMaterial material)
+    {
+        if (material.Lit)
+        {
+            scenery.Draw(material.Material, castersOnly: false);
+            return;
+        }
+        material.SetFlatColor(Raylib_cs.Color.White);
+        scenery.DrawFlat(material.Material);
     }
 
     private void Paint(LitMaterial material, List<MeshDraw> draws, in Matrix4x4 viewProjection, int height)
@@ -185,8 +219,7 @@ internal sealed class SceneRenderer : IDisposable
             var pixels = ScreenRadius(d.World, viewProjection) * pixelsPerClipUnit;
             if (pixels >= 0f)
             {
-                var level = pixels >= CoarseBelowPixels ? 0 : pixels >= TinyBelowPixels ? 1 : 2;
-                batches[meshes.AtLevel(d.Mesh, level)].Add(d.World, d.Look);
+                batches[meshes.AtLevel(d.Mesh, LevelFor(pixels))].Add(d.World, d.Look);
             }
         }
     }
@@ -212,8 +245,18 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
+    private static int LevelFor(float pixels)
+    {
+        var level = 0;
+        while (level < FinerFromPixels.Length && pixels < FinerFromPixels[level])
+        {
+            level++;
+        }
+        return level;
+    }
+
     /// <summary>The height of the top of the mesh's unit box in the world.</summary>
-    private static float TopOf(in Matrix4x4 world) =>
+    public static float TopOf(in Matrix4x4 world) =>
         world.M42 + 0.5f * (MathF.Abs(world.M12) + MathF.Abs(world.M22) + MathF.Abs(world.M32));
 
     /// <summary>

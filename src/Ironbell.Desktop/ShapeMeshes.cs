@@ -8,7 +8,7 @@ namespace Ironbell.Desktop;
 /// <summary>
 /// The uploaded meshes: one per primitive (indexed by <see cref="PrimitiveKind"/>), each the unit
 /// primitive of the scene, and a dome and an open tube for capsules. A capsule is a tube between
-/// two domes, so its ends stay round however it is stretched. Round meshes come at three levels
+/// two domes, so its ends stay round however it is stretched. Round meshes come at four levels
 /// of detail (mesh + level x <see cref="Count"/>): the rougher ones serve parts small on the screen.
 /// </summary>
 internal sealed class ShapeMeshes : IDisposable
@@ -22,7 +22,7 @@ internal sealed class ShapeMeshes : IDisposable
     /// <summary>Meshes per level of detail.</summary>
     public static readonly int Count = Tube + 1;
 
-    public const int Levels = 3;
+    public const int Levels = 4;
 
     private static readonly Matrix4x4 Flip = Matrix4x4.CreateRotationX(MathF.PI);
 
@@ -35,11 +35,11 @@ internal sealed class ShapeMeshes : IDisposable
         // normals hide the facets at the sizes the shop is seen at.
         Add((int)PrimitiveKind.Cube, PrimitiveMeshes.Cube());
         Add((int)PrimitiveKind.Plane, PrimitiveMeshes.Plane());
-        AddRound((int)PrimitiveKind.Sphere, level => PrimitiveMeshes.Sphere(Facets(level), new[] { 8, 6, 4 }[level]));
+        AddRound((int)PrimitiveKind.Sphere, level => PrimitiveMeshes.Sphere(Facets(level), new[] { 14, 8, 6, 4 }[level]));
         AddRound((int)PrimitiveKind.Cylinder, level => PrimitiveMeshes.Cylinder(Facets(level), capped: true));
         AddRound((int)PrimitiveKind.Cone, level => PrimitiveMeshes.Cone(Facets(level)));
-        AddRound((int)PrimitiveKind.Torus, level => PrimitiveMeshes.Torus(new[] { 16, 10, 8 }[level], new[] { 8, 6, 4 }[level]));
-        AddRound(Dome, level => PrimitiveMeshes.Dome(Facets(level), new[] { 3, 2, 2 }[level]));
+        AddRound((int)PrimitiveKind.Torus, level => PrimitiveMeshes.Torus(new[] { 24, 16, 10, 8 }[level], new[] { 12, 8, 6, 4 }[level]));
+        AddRound(Dome, level => PrimitiveMeshes.Dome(Facets(level), new[] { 5, 3, 2, 2 }[level]));
         AddRound(Tube, level => PrimitiveMeshes.Cylinder(Facets(level), capped: false));
     }
 
@@ -97,7 +97,7 @@ internal sealed class ShapeMeshes : IDisposable
         into.Add(new MeshDraw(Dome, Flip * endScale * Matrix4x4.CreateTranslation(0f, -reach, 0f) * world, look));
     }
 
-    private static int Facets(int level) => new[] { 12, 8, 6 }[level];
+    private static int Facets(int level) => new[] { 20, 12, 8, 6 }[level];
 
     private void Add(int mesh, MeshBuilder shape)
     {
