@@ -17,4 +17,5 @@ namespace Ironbell;
 [JsonSerializable(typeof(List<RelicRecord>))]
 [JsonSerializable(typeof(BoostContent))]
 [JsonSerializable(typeof(RouteLayout))]
+[JsonSerializable(typeof(AwayRecord))]
 public sealed partial class ContentJson : JsonSerializerContext;

@@ -7,9 +7,14 @@ public sealed partial class ShopScene
 
     partial void WireSave() => ReincarnateButton.onClick.AddListener(Manager.Reincarnation, Manager);
 
-    /// <summary>Saves at once; the programs call it as the game closes. False when the save was not written.</summary>
+    /// <summary>
+    /// Saves at once; the programs call it as the game closes. A credit for the time away that
+    /// the player has not collected yet is collected first: closing the game does not lose it.
+    /// False when the save was not written.
+    /// </summary>
     public bool SaveNow()
     {
+        Away.Collect();
         var before = SaveManager.SavesWritten;
         SaveManager.Save();
         return SaveManager.SavesWritten > before;

@@ -67,12 +67,14 @@ public sealed partial class ShopScene
         CreateSave();
         CreateBoosts();
         CreateServices();
+        CreateAway();
         WireEconomy();
         WireShop();
         WireCustomers();
         WireSave();
         WireBoosts();
         WireServices();
+        WireAway();
         Scene.Create("Escape Closer", World).AddComponent<EscapeCloser>().shop = Shop;
         FullScreenButton.onClick.AddListener(FixScreen.Booo, FixScreen);
     }
@@ -83,12 +85,14 @@ public sealed partial class ShopScene
     partial void CreateSave();
     partial void CreateBoosts();
     partial void CreateServices();
+    partial void CreateAway();
     partial void WireEconomy();
     partial void WireShop();
     partial void WireCustomers();
     partial void WireSave();
     partial void WireBoosts();
     partial void WireServices();
+    partial void WireAway();
 
     private void BuildCamera()
     {

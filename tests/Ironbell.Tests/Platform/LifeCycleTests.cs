@@ -5,6 +5,7 @@ using Ironbell.Tests.Save;
 namespace Ironbell.Tests.Platform;
 
 /// <summary>The programs as real processes: stopped by signals, and one copy per save folder.</summary>
+[Collection(DesktopWindowCollection.Name)]
 public sealed class LifeCycleTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
