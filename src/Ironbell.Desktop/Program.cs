@@ -35,6 +35,7 @@ public static class Program
             Store = new FilePreferenceStore(saveDir),
             SaveDirectory = saveDir,
             RealTimeAdverts = true,
+            SaveInBackground = true,
             Crowd = options.Crowd,
             Clock = TimeProvider.System,
         });

@@ -33,7 +33,7 @@ public static class Program
     private static int Simulate(SimOptions options, string? saveDir)
     {
         var store = saveDir is null ? (IPreferenceStore)new MemoryPreferenceStore() : new FilePreferenceStore(saveDir);
-        var shop = ShopScene.Build(new ShopSceneOptions { Seed = options.Seed, Store = store, SaveDirectory = saveDir });
+        var shop = ShopScene.Build(new ShopSceneOptions { Seed = options.Seed, Store = store, SaveDirectory = saveDir, SaveInBackground = saveDir is not null });
         using var logFile = saveDir is null ? null : new LogFile(saveDir);
         logFile?.Attach(shop.Scene.Log);
         // Standard output carries the report alone.

@@ -18,4 +18,6 @@ namespace Ironbell;
 [JsonSerializable(typeof(BoostContent))]
 [JsonSerializable(typeof(RouteLayout))]
 [JsonSerializable(typeof(AwayRecord))]
+[JsonSerializable(typeof(ShopLayout))]
+[JsonSerializable(typeof(ScreenLayout))]
 public sealed partial class ContentJson : JsonSerializerContext;

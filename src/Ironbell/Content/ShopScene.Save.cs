@@ -3,14 +3,18 @@ namespace Ironbell;
 // The save game and the reincarnation button.
 public sealed partial class ShopScene
 {
-    partial void CreateSave() => SaveManager.store = Store;
+    partial void CreateSave()
+    {
+        SaveManager.store = Store;
+        SaveManager.writer = new SaveWriter(Store, Options.SaveInBackground);
+    }
 
     partial void WireSave() => ReincarnateButton.onClick.AddListener(Manager.Reincarnation, Manager);
 
     /// <summary>
-    /// Saves at once; the programs call it as the game closes. A credit for the time away that
-    /// the player has not collected yet is collected first: closing the game does not lose it.
-    /// False when the save was not written.
+    /// Saves at once and waits until it is on disk; the programs call it as the game closes. A
+    /// credit for the time away that the player has not collected yet is collected first:
+    /// closing the game does not lose it. False when the save was not written.
     /// </summary>
     public bool SaveNow()
     {
