@@ -74,6 +74,11 @@ public static class Program
             options.Dt,
             () =>
             {
+                // The first frame has loaded the save: the player comes back after the time away.
+                if (shop.Scene.Time.FrameCount == 1 && shop.Away.Offer(options.Away) is not null)
+                {
+                    shop.Away.Collect();
+                }
                 // The players of an autoplay run act here, once per frame, after the scene's frame.
                 player?.Step(options.Dt);
                 offers?.Step();
@@ -109,6 +114,8 @@ public static class Program
         report.Add("ads_shown", shop.Ads.AdsShown);
         report.Add("boosts_taken", offers?.BoostsTaken ?? 0);
         report.Add("gold_rewards_taken", offers?.GoldRewardsTaken ?? 0);
+        report.Add("offline_seconds", shop.Away.Collected.Seconds);
+        report.Add("offline_gold", ReportValues.BFloatJson(shop.Away.Collected.Gold));
         if (options.Heap)
         {
             report.Add("managed_heap_bytes", ManagedHeapBytes());
