@@ -1,3 +1,4 @@
+using Ironbell.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -12,28 +13,25 @@ internal static unsafe class FontLoader
     public const int BaseSize = 64;
     private const int Padding = 4;
 
-    // The big-number units and the one message the number type refuses with.
+    // The game ships its faces (Fonts/, licences beside them), so the text looks the same on every system.
+    private const string LatinFace = "DejaVuSans-Bold-Latin.ttf";
+    private const string ChineseFace = "NotoSansCJKsc-Bold-Units.otf";
+
+    // The big-number units and the one message the number type refuses with; the Chinese face holds only these.
     private const string ChineseText = "万亿兆不允许的移位方向。";
 
-    public static UiFont Load()
+    public static UiFont Load(GameLog log)
     {
-        var latinFile = FontFiles.Latin();
-        if (latinFile is null)
-        {
-            Console.Error.WriteLine("No TTF font found; the interface uses Raylib's built-in font.");
-            return new UiFont(GetFontDefault(), owned: false);
-        }
-        var latin = Glyphs(latinFile, LatinCodepoints());
+        var latin = Glyphs(LatinFace, LatinCodepoints());
         if (latin.Count == 0)
         {
-            Console.Error.WriteLine($"Font {latinFile} could not be read; the interface uses Raylib's built-in font.");
+            log.LogError($"The font {LatinFace} could not be read; the interface uses Raylib's built-in font.");
             return new UiFont(GetFontDefault(), owned: false);
         }
-        var chineseFile = FontFiles.Chinese();
-        var chinese = chineseFile is null ? new GlyphSet(null, 0) : Glyphs(chineseFile, ChineseText.Select(c => (int)c).Distinct().ToArray());
+        var chinese = Glyphs(ChineseFace, ChineseText.Select(c => (int)c).Distinct().ToArray());
         if (chinese.Count == 0)
         {
-            Console.Error.WriteLine("No font covering Chinese found; Chinese number units show as '?'.");
+            log.LogError($"The font {ChineseFace} could not be read; Chinese number units show as '?'.");
         }
         var font = Build(latin, chinese);
         GenTextureMipmaps(ref font.Texture);
@@ -62,23 +60,24 @@ internal static unsafe class FontLoader
         public int Count { get; }
     }
 
-    private static GlyphSet Glyphs(string file, int[] codepoints)
+    private static GlyphSet Glyphs(string face, int[] codepoints)
     {
-        byte[] data;
-        try
-        {
-            data = File.ReadAllBytes(file);
-        }
-        catch (IOException)
-        {
-            return new GlyphSet(null, 0);
-        }
+        var data = Resource(face);
         fixed (byte* bytes = data)
         fixed (int* points = codepoints)
         {
             var glyphs = LoadFontData(bytes, data.Length, BaseSize, points, codepoints.Length, FontType.Default);
             return new GlyphSet(glyphs, glyphs is null ? 0 : codepoints.Length);
         }
+    }
+
+    private static byte[] Resource(string face)
+    {
+        using var stream = typeof(FontLoader).Assembly.GetManifestResourceStream("Ironbell.Desktop.Fonts." + face)
+            ?? throw new InvalidOperationException($"The font {face} is not built into the program.");
+        using var bytes = new MemoryStream();
+        stream.CopyTo(bytes);
+        return bytes.ToArray();
     }
 
     /// <summary>One atlas for both glyph sets, laid out as Raylib lays out a font it loads itself, so UnloadFont frees it.</summary>

@@ -34,11 +34,12 @@ internal sealed class GameWindow : IDisposable
         // No multisampling: under a software renderer it costs a third of the frame.
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow(options.Width, options.Height, Title);
+        WindowIcon.Set();
         SetWindowMinSize(640, 360);
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(60);
         renderer = new SceneRenderer();
-        font = FontLoader.Load();
+        font = FontLoader.Load(shop.Scene.Log);
         ui = new UiRenderer(font, icons);
         audio = new AudioPlayer(shop.Scene.Log);
         if (!WindowEventHook.Install())
@@ -53,10 +54,6 @@ internal sealed class GameWindow : IDisposable
     public bool Run()
     {
         UpdateScreen();
-        if (options.Crowd is { } crowd)
-        {
-            FillWithCustomers(crowd);
-        }
         if (options.Warp > 0)
         {
             shop.Run(options.Warp, 1f / 60f);
@@ -130,17 +127,6 @@ internal sealed class GameWindow : IDisposable
         }
         EndDrawing();
         return ok;
-    }
-
-    /// <summary>
-    /// For measuring the frame rate under load: after the start-up, the shop admits this many
-    /// customers and spawns them quickly, until an effect push sets the stats back.
-    /// </summary>
-    private void FillWithCustomers(int count)
-    {
-        Scene.Tick(1f / 60f);
-        Upgrades.Customer_max = count;
-        Upgrades.Customer_speed_spawn = 0.05f;
     }
 
     private void PressRequestedButtons(long frame)

@@ -8,6 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        WindowsConsole.AttachToParent();
         if (DesktopOptions.Command.Parse(args, Console.Out, Console.Error, out var exitCode) is not { } parsed)
         {
             return exitCode;
@@ -23,6 +24,7 @@ public static class Program
             Store = new FilePreferenceStore(saveDir),
             SaveDirectory = saveDir,
             RealTimeAdverts = true,
+            Crowd = options.Crowd,
         });
         // The lines logged while the scene was built come first, then each new one.
         using var logFile = new LogFile(saveDir);

@@ -3,7 +3,7 @@ using static Raylib_cs.Raylib;
 
 namespace Ironbell.Desktop;
 
-/// <summary>The interface's font: a TTF face (with a Chinese face's glyphs merged in when one is found) or Raylib's own.</summary>
+/// <summary>The interface's font: the shipped Latin face with the Chinese units merged in, or Raylib's own.</summary>
 internal sealed class UiFont : IDisposable
 {
     private readonly bool owned;

@@ -5,69 +5,54 @@ namespace Ironbell;
 
 /// <summary>
 /// The tap speed-up: every tap doubles the customers' pace, which drops back about a second
-/// after the last tap. The factor is process-wide; the scene instance runs the countdown.
+/// after the last tap. The factor sits under static names, as a game process keeps it, and each
+/// scene holds its own (see <see cref="SceneLocal{T}"/>); the scene's instance runs the countdown.
 /// </summary>
 public sealed class ClickSpeed : Component
 {
-    private static float base_boostSpeed;
-    private static float add_boostSpeed;
-    private static int clicks;
-    private static float time_now;
-    private static float time_degree;
-    private static float degree;
-    private static bool Is_degree;
-    private static GameLog? log;
+    private static readonly SceneLocal<Tap> Local = new(() => new Tap());
 
-    public static ChangeEvent OnChange_Click_Boost_speed { get; private set; } = null!;
+    private static Tap S => Local.Value;
 
-    static ClickSpeed() => Reset();
+    public static ChangeEvent OnChange_Click_Boost_speed => S.OnChange_Click_Boost_speed;
 
     public static float Click_Boost_speed
     {
-        get => base_boostSpeed;
-        set { base_boostSpeed = value; OnChange_Click_Boost_speed.Invoke(); }
+        get => S.base_boostSpeed;
+        set { S.base_boostSpeed = value; OnChange_Click_Boost_speed.Invoke(); }
     }
 
-    /// <summary>Back to rest with a fresh event, as in a new process.</summary>
-    public static void Reset()
-    {
-        base_boostSpeed = 1f;
-        add_boostSpeed = 0.01f;
-        clicks = 0;
-        time_now = 0f;
-        time_degree = 0f;
-        degree = 0.1f;
-        Is_degree = false;
-        log = null;
-        OnChange_Click_Boost_speed = new ChangeEvent();
-    }
+    /// <summary>Back to rest with a fresh event, for the current scene; a fresh scene starts so anyway.</summary>
+    public static void Reset() => Local.Value = new Tap();
 
     public static void Click()
     {
-        clicks = 100;
-        Click_Boost_speed = add_boostSpeed * clicks + 1;
-        time_now = 1f;
-        Is_degree = false;
+        var s = S;
+        s.clicks = 100;
+        Click_Boost_speed = s.add_boostSpeed * s.clicks + 1;
+        s.time_now = 1f;
+        s.Is_degree = false;
         LogClicks();
     }
 
-    public override void Awake() => log = Scene.Log;
+    public override void Awake() => S.log = Scene.Log;
 
     public override void Update()
     {
+        var s = S;
         var dt = DeltaTime;
-        if (time_now > 0f)
+        if (s.time_now > 0f)
         {
-            time_now -= dt;
-            if (time_now <= 0f)
+            s.time_now -= dt;
+            if (s.time_now <= 0f)
             {
-                Is_degree = true;
+                s.Is_degree = true;
             }
         }
-        if (Is_degree && clicks >= 1)
+        if (s.Is_degree && s.clicks >= 1)
         {
-            time_degree -= dt;
-            if (time_degree <= 0f)
+            s.time_degree -= dt;
+            if (s.time_degree <= 0f)
             {
                 Drop();
             }
@@ -76,11 +61,29 @@ public sealed class ClickSpeed : Component
 
     private static void Drop()
     {
-        clicks = 0;
-        Click_Boost_speed = add_boostSpeed * clicks + 1;
+        var s = S;
+        s.clicks = 0;
+        Click_Boost_speed = s.add_boostSpeed * s.clicks + 1;
         LogClicks();
-        time_degree = degree;
+        s.time_degree = s.degree;
     }
 
-    private static void LogClicks() => log?.LogDebug(clicks.ToString(CultureInfo.InvariantCulture));
+    private static void LogClicks()
+    {
+        var s = S;
+        s.log?.LogDebug(s.clicks.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private sealed class Tap
+    {
+        public float base_boostSpeed = 1f;
+        public float add_boostSpeed = 0.01f;
+        public int clicks;
+        public float time_now;
+        public float time_degree;
+        public float degree = 0.1f;
+        public bool Is_degree;
+        public GameLog? log;
+        public readonly ChangeEvent OnChange_Click_Boost_speed = new();
+    }
 }

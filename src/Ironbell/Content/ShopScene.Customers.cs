@@ -15,7 +15,6 @@ public sealed partial class ShopScene
 
     partial void CreateCustomers()
     {
-        ClickSpeed.Reset();
         var route = ContentFiles.Read<RouteLayout>("route.json");
         Looks = CameraObject.AddComponent<StateModelsonCharecter>();
         Looks.hairs = HairModels.Templates(HairModels.Hairs, withBare: false);
@@ -32,11 +31,15 @@ public sealed partial class ShopScene
         Manager.Timer = BuyingRing.Template();
         Manager.mat = Looks.cloth;
         BuildRoute(route);
-        var hud = CustomerHudView.Build(CanvasObject);
+        var hud = CustomerHudView.Build(CanvasObject, ScreenLayout.customers);
         Manager.count_Customers = hud.Count;
         Manager.FillCust = hud.SpawnFill;
 
         ClickSpeed = Scene.Create("ClickSpeed", flow).AddComponent<ClickSpeed>();
+        if (Options.Crowd is { } crowd)
+        {
+            Scene.Create("Crowd", flow).AddComponent<CrowdFill>().count = crowd;
+        }
         FixScreen = CanvasObject.AddComponent<FixScreen>();
         FixScreen.can = CanvasObject.GetComponent<Canvas>();
         CanvasObject.AddComponent<AllEnums>();

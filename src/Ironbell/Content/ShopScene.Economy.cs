@@ -23,8 +23,6 @@ public sealed partial class ShopScene
 
     partial void CreateEconomy()
     {
-        StartManager.instance = null;
-        SounManager.instance = null;
         var systems = Scene.Create("Systems");
         StartManager = Scene.Create("StartManager", systems).AddComponent<StartManager>();
         Data = Scene.Create("Data", systems).AddComponent<Data>();
@@ -42,7 +40,7 @@ public sealed partial class ShopScene
         Player.fb = Analytics;
         Player.startManager = StartManager;
         LoadEconomyContent();
-        WireHud(HudView.Build(CanvasObject));
+        WireHud(HudView.Build(CanvasObject, ScreenLayout.hud));
         BuildUpgradesPanel();
         BuildRelicsPanel();
         BuildSettingsPanel();

@@ -19,4 +19,10 @@ public sealed class ShopSceneOptions
     /// seed replays the same run.
     /// </summary>
     public bool RealTimeAdverts { get; init; }
+
+    /// <summary>Customers let in at once, and spawned quickly, to measure drawing under load; null for the game as it is.</summary>
+    public int? Crowd { get; init; }
+
+    /// <summary>The shop's camera, props and tables; the authored shop_layout.json when not given.</summary>
+    public ShopLayout? Layout { get; init; }
 }

@@ -11,7 +11,7 @@ public sealed class StartManager : Component
 {
     private const float AutosaveSeconds = 10f;
 
-    public static StartManager? instance;
+    private static readonly SceneLocal<StartManager?> Instance = new(() => null);
 
     public Player player = null!;
     public Manager manager = null!;
@@ -22,6 +22,13 @@ public sealed class StartManager : Component
     public bool S;
     private float timer;
     private bool started;
+
+    /// <summary>The current scene's start manager (see <see cref="SceneLocal{T}"/>).</summary>
+    public static StartManager? instance
+    {
+        get => Instance.Value;
+        set => Instance.Value = value;
+    }
 
     public override void Awake() => instance = this;
 

@@ -8,7 +8,7 @@ namespace Ironbell;
 /// An amount beyond the range of a double: mantissa <see cref="_num"/> times ten to the power <see cref="_scale"/>.
 /// Public fields, because the save record stores them by name.
 /// </summary>
-public partial struct BFloat
+public partial struct BFloat : IEquatable<BFloat>
 {
     // A saved amount without either field is damaged, not zero.
     [JsonRequired] public double _num;
@@ -124,11 +124,27 @@ public partial struct BFloat
     {
         double scale = x._scale * y;
         double num = Math.Pow(x._num, y);
-        int wholeScale = (int)scale;
+        if (!double.IsFinite(num) && double.IsFinite(x._num) && x._num != 0 && double.IsFinite(y))
+        {
+            return PowOutOfDoubleRange(x, y);
+        }
+        double wholeScale = Math.Truncate(scale);
         // The fraction of a positive exponent moves into the mantissa; a negative one stays in the scale.
         return scale > wholeScale
             ? Normalized(num * DecimalPowers.Of(scale - wholeScale), wholeScale)
             : Normalized(num, scale);
+    }
+
+    /// <summary>
+    /// A mantissa raised beyond the range of a double (9.9 to the 1000th is 10^995) is raised in
+    /// orders of ten instead: the whole orders go to the scale, the rest stays in the mantissa.
+    /// </summary>
+    private static BFloat PowOutOfDoubleRange(BFloat x, double y)
+    {
+        double orders = (Math.Log10(Math.Abs(x._num)) + x._scale) * y;
+        double whole = Math.Floor(orders);
+        double sign = x._num < 0 && Math.Abs(y % 2) == 1 ? -1 : 1;
+        return Normalized(sign * DecimalPowers.Of(orders - whole), whole);
     }
 
     public readonly double returnScale() => _scale;
@@ -148,8 +164,10 @@ public partial struct BFloat
         return _num * DecimalPowers.Of(_scale);
     }
 
-    public override readonly bool Equals([NotNullWhen(true)] object? obj) =>
-        obj is BFloat other && _num.Equals(other._num) && _scale.Equals(other._scale);
+    public override readonly bool Equals([NotNullWhen(true)] object? obj) => obj is BFloat other && Equals(other);
+
+    /// <summary>The same two fields; records that hold a big number compare without boxing it.</summary>
+    public readonly bool Equals(BFloat other) => _num.Equals(other._num) && _scale.Equals(other._scale);
 
     public override readonly int GetHashCode() => HashCode.Combine(_num, _scale);
 

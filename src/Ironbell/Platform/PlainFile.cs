@@ -53,14 +53,19 @@ public static class PlainFile
         {
             throw new InvalidDataException($"{name} is not a plain file");
         }
-        var buffer = new byte[maxBytes + 1];
-        var length = 0;
+        // The size seen above may change while reading: the limit holds for what is read.
+        using var bytes = new MemoryStream((int)entry.Length);
+        var chunk = new byte[Math.Min(entry.Length + 1, 64 * 1024)];
         int read;
-        while (length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0)
+        while ((read = stream.Read(chunk)) > 0)
         {
-            length += read;
+            if (bytes.Length + read > maxBytes)
+            {
+                throw TooLarge(name, maxBytes);
+            }
+            bytes.Write(chunk, 0, read);
         }
-        return length <= maxBytes ? buffer[..length] : throw TooLarge(name, maxBytes);
+        return bytes.ToArray();
     }
 
     /// <summary>

@@ -15,6 +15,9 @@ namespace Ironbell.Platform;
 /// Steps 2 and 4 visit, in creation order, only the components whose class has a first-frame or
 /// per-frame step of its own: most of a scene is widgets and shapes that have neither.
 /// A component that joins during a step waits for the next frame's.
+/// Building a scene, ticking it, batching into it or pressing its buttons makes it the current
+/// scene of the calling flow of work: the one whose <see cref="SceneLocal{T}"/> values the game's
+/// static names read.
 /// </summary>
 public sealed class Scene
 {
@@ -24,12 +27,14 @@ public sealed class Scene
     private readonly List<SceneObject> pendingDestroy = new();
     private readonly List<Component> stepped = new();
     private readonly Dictionary<Type, bool> hasSteps = new();
+    private readonly SceneLocals locals = new();
     private int batchDepth;
 
     public Scene(int? seed = null)
     {
         Random = new GameRandom(seed);
         Ui = new UiSystem(this);
+        MakeCurrent();
     }
 
     public GameTime Time { get; } = new();
@@ -50,6 +55,9 @@ public sealed class Scene
     public bool Drawn { get; set; } = true;
     public IReadOnlyList<SceneObject> Roots => roots;
     public IReadOnlyList<Component> Components => components;
+
+    /// <summary>Makes the game's static names read this scene's values on the calling flow of work.</summary>
+    public void MakeCurrent() => locals.MakeCurrent();
 
     public SceneObject Create(string name, SceneObject? parent = null)
     {
@@ -93,6 +101,7 @@ public sealed class Scene
     /// <summary>Runs build with creation steps held back until it returns, as when a scene file loads.</summary>
     public void Batch(Action build)
     {
+        MakeCurrent();
         batchDepth++;
         try
         {
@@ -119,6 +128,7 @@ public sealed class Scene
 
     public void Tick(float dt)
     {
+        MakeCurrent();
         Time.Advance(dt);
         MainThread.Drain();
         RunPendingAwake();

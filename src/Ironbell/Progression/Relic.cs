@@ -39,6 +39,12 @@ public sealed class Relic
         }
     }
 
+    /// <summary>The cost after level levels bought from level 0, as the purchases leave it.</summary>
+    public BFloat CostAt(int level) => new LevelPurchase(basic_cost, cost_mult, level).CostAfter;
+
+    /// <summary>The effect value at level, as the purchases leave it.</summary>
+    public BFloat EffectAt(int level) => Upgrades.UpgradeRelic(effect, new BFloat(Base_effect_value, 0), effect_value_increase, level);
+
     /// <summary>The price shown on the row: the full Count_buy, without the cap at the maximum.</summary>
     public BFloat GetCostMult() => CostUpgrade(Upgrades.Count_buy);
 

@@ -130,7 +130,7 @@ public sealed class ShopUpgrades : Component
     public void Reincarnate()
     {
         isMax = false;
-        level = 1;
+        level = FirstLevel;
         basecost = Base_cost_unchange;
         value = Base_value;
         Load();
@@ -146,12 +146,22 @@ public sealed class ShopUpgrades : Component
         }
     }
 
+    /// <summary>The level every run starts from.</summary>
+    public const int FirstLevel = 1;
+
+    /// <summary>The cost of the next level at level, as the purchases from the first level leave it.</summary>
+    public BFloat CostAt(int level) => new LevelPurchase(Base_cost_unchange, costMult, level - FirstLevel).CostAfter;
+
+    /// <summary>The value at level, as the purchases from the first level leave it.</summary>
+    public float ValueAt(int level) => ValueAfter(Base_value, level - FirstLevel);
+
     // The labels and the button state quote the full Count_buy, without the cap at the maximum.
     private BFloat FullPrice() => new LevelPurchase(basecost, costMult, Upgrades.Count_buy).Price;
 
-    private float ValueAfter(int count)
+    private float ValueAfter(int count) => ValueAfter(value, count);
+
+    private float ValueAfter(float v, int count)
     {
-        var v = value;
         if (isMult)
         {
             for (var i = 0; i < count; i++)

@@ -1,62 +1,92 @@
 namespace Ironbell;
 
 /// <summary>
-/// Whether a read record holds only values this game can write. A text with one value the game
-/// never produces (a non-finite or negative amount, a power of ten beyond any run, a level below
-/// 0 or above its maximum) is damaged or edited, and its other values cannot be trusted either:
-/// it is refused whole rather than mended field by field. Entries beyond the scene's lists are
-/// not applied, so they are not judged.
+/// Whether a record holds only values this game can write, judged by the content of the scene.
+/// A text with one value the game never produces (a non-finite or negative amount, a power of
+/// ten beyond any run, a level outside its range, a cost, value or multiplier that its level
+/// does not give) is damaged or edited, and its other values cannot be trusted either: it is
+/// refused whole rather than mended field by field. The same check runs before every write, so
+/// the game never writes a text it would refuse. Entries beyond the scene's lists are not
+/// applied, so they are not judged.
 /// </summary>
 public static class SaveCheck
 {
     /// <summary>No run reaches amounts of 10^(10^6): the last catalogue item costs about 6e437.</summary>
     public const double MaxScale = 1e6;
 
+    /// <summary>
+    /// Fame multiplies every sale (through the gold bonus), so it is held to half the orders of
+    /// the other amounts: what it earns then stays within <see cref="MaxScale"/>. A rebirth turns
+    /// money into fame at a tenth of its orders, so fame never grows past this by play.
+    /// </summary>
+    public const double MaxFameScale = MaxScale / 2;
+
     /// <summary>Far beyond any run (the millionth level of an item costs about 10^53000 times its base), and safe from overflow.</summary>
     public const int MaxItemLevel = 1_000_000;
 
+    /// <summary>
+    /// Amounts are kept in normal form (one digit before the point) or in the display form,
+    /// which lowers the power of ten by up to three orders: a mantissa is always below this.
+    /// </summary>
+    public const double MaxMantissa = 1e4;
+
+    /// <summary>How far a cost or value may be from the one its level gives: the rounding of purchases made in other steps, or of a hand-written number.</summary>
+    public const double Tolerance = 1e-5;
+
     /// <summary>What makes the record unusable, or null when every value can be applied.</summary>
     public static string? Problem(Save_Data record, Data data) =>
-        Totals(record)
+        Totals(record, data)
         ?? Each(record.relic, data.relic.Count, (r, i) => Relic(r, data.relic[i]))
         ?? Each(record.shopupgrades, data.ShopUpgrades.Count, (r, i) => ShopUpgrade(r, data.ShopUpgrades[i]))
-        ?? Each(record.save_Items, data.items.Count, (r, _) => Item(r));
+        ?? Each(record.save_Items, data.items.Count, (r, i) => Item(r, data.items[i]));
 
-    private static string? Totals(Save_Data r) =>
+    private static string? Totals(Save_Data r, Data data) =>
         Amount(r.Player_money, nameof(r.Player_money))
-        ?? Amount(r.Player_reputation, nameof(r.Player_reputation))
+        ?? Amount(r.Player_reputation, nameof(r.Player_reputation), MaxFameScale)
         ?? Amount(r.Player_diamond, nameof(r.Player_diamond))
         ?? Amount(r.Player_globalmoney, nameof(r.Player_globalmoney))
-        ?? Amount(r.reputation_Overtime, nameof(r.reputation_Overtime))
+        ?? Amount(r.reputation_Overtime, nameof(r.reputation_Overtime), MaxFameScale)
         ?? Amount(r.Money_Overtime, nameof(r.Money_Overtime))
-        ?? Amount(r.Highest_reputation, nameof(r.Highest_reputation))
-        ?? Finite(r.played_session_count, nameof(r.played_session_count))
-        ?? Finite(r.Reincarnation_count, nameof(r.Reincarnation_count))
-        ?? Finite(r.Reincarnation_Highest_time, nameof(r.Reincarnation_Highest_time))
-        ?? Finite(r.Reincarnation_Lowest_time, nameof(r.Reincarnation_Lowest_time))
-        ?? Finite(r.Reincarnation_Midle_time, nameof(r.Reincarnation_Midle_time))
-        ?? Finite(r.played_time_all, nameof(r.played_time_all))
+        ?? Amount(r.Highest_reputation, nameof(r.Highest_reputation), MaxFameScale)
+        ?? InRange((int)r.format, 0, Enum.GetValues<BFloatStringFormat>().Length - 1, nameof(r.format))
+        ?? Count(r.played_session_count, nameof(r.played_session_count))
+        ?? Count(r.Reincarnation_count, nameof(r.Reincarnation_count))
+        ?? Time(r.Reincarnation_Highest_time, nameof(r.Reincarnation_Highest_time))
+        ?? Time(r.Reincarnation_Lowest_time, nameof(r.Reincarnation_Lowest_time))
+        ?? Time(r.Reincarnation_Midle_time, nameof(r.Reincarnation_Midle_time))
+        ?? Time(r.played_time_all, nameof(r.played_time_all))
         ?? Finite(r.played_time_session_Midle, nameof(r.played_time_session_Midle))
-        ?? Finite(r.Reward_ads_showed_all, nameof(r.Reward_ads_showed_all))
-        ?? Finite(r.Interestia_ads_showed_all, nameof(r.Interestia_ads_showed_all))
-        ?? InRange(r.Highest_Buyed_item_id, 0, int.MaxValue, nameof(r.Highest_Buyed_item_id));
+        ?? Count(r.Reward_ads_showed_all, nameof(r.Reward_ads_showed_all))
+        ?? Count(r.Interestia_ads_showed_all, nameof(r.Interestia_ads_showed_all))
+        ?? InRange(r.Highest_Buyed_item_id, 0, data.items.Count - 1, nameof(r.Highest_Buyed_item_id));
 
+    // A relic's cost and value follow from its level alone.
     private static string? Relic(Save_Relic r, Relic relic) =>
         InRange(r.level, 0, relic.Max_level, "relic level")
         ?? Amount(r.cost, "relic cost")
-        ?? Amount(r.effect_value, "relic effect_value");
+        ?? Amount(r.effect_value, "relic effect_value")
+        ?? Near(r.cost, relic.CostAt(r.level), "relic cost at level " + r.level)
+        ?? Near(r.effect_value, relic.EffectAt(r.level), "relic effect_value at level " + r.level);
 
+    // So do a shop upgrade's, counted from the level every run starts at.
     private static string? ShopUpgrade(Save_ShopUpgrades r, ShopUpgrades row) =>
-        InRange(r.level, 0, row.level_Max, "shop upgrade level")
+        InRange(r.level, ShopUpgrades.FirstLevel, row.level_Max, "shop upgrade level")
         ?? Amount(r.cost, "shop upgrade cost")
-        ?? (float.IsFinite(r.effect_value) && r.effect_value >= 0 ? null : "shop upgrade effect_value " + r.effect_value);
+        ?? Near(r.cost, row.CostAt(r.level), "shop upgrade cost at level " + r.level)
+        ?? Near(r.effect_value, row.ValueAt(r.level), "shop upgrade effect_value at level " + r.level);
 
-    private static string? Item(Save_Items r) =>
+    // An item's stage and multiplier follow from its level; its cost too, give or take the free
+    // first level of the first item. The income is worked out again from the level as the rows
+    // are built, except for an item without a level, which earns nothing.
+    private static string? Item(Save_Items r, Item item) =>
         InRange(r.level, 0, MaxItemLevel, "item level")
-        ?? InRange(r.stage, 0, MaxItemLevel, "item stage")
+        ?? InRange(r.stage, ItemObj.StageAt(r.level), ItemObj.StageAt(r.level), "item stage at level " + r.level)
         ?? Amount(r.cost, "item cost")
         ?? Amount(r.income, "item income")
-        ?? Amount(r.mult, "item mult");
+        ?? Amount(r.mult, "item mult")
+        ?? Near(r.mult, item.MultAt(r.stage), "item mult at stage " + r.stage)
+        ?? Between(r.cost, ItemObj.CostAfter(item.base_cost, Math.Max(r.level - 1, 0)), ItemObj.CostAfter(item.base_cost, r.level), "item cost at level " + r.level)
+        ?? (r.level > 0 || r.income._num == 0 ? null : "item income without a level");
 
     // A null entry is no record the game writes; entries past the list are left out.
     private static string? Each<T>(T[]? saved, int listed, Func<T, int, string?> problem) where T : class
@@ -76,12 +106,28 @@ public static class SaveCheck
         return null;
     }
 
-    private static string? Amount(BFloat v, string name) =>
-        double.IsFinite(v._num) && v._num >= 0 && double.IsFinite(v._scale) && Math.Abs(v._scale) <= MaxScale
+    private static string? Amount(BFloat v, string name, double maxScale = MaxScale) =>
+        double.IsFinite(v._num) && v._num >= 0 && v._num < MaxMantissa && double.IsFinite(v._scale) && Math.Abs(v._scale) <= maxScale
             ? null
             : $"{name} {v._num}e{v._scale}";
 
+    private static string? Near(BFloat v, BFloat expected, string name) => Between(v, expected, expected, name);
+
+    private static string? Near(float v, float expected, string name) =>
+        float.IsFinite(v) && Math.Abs(v - expected) <= Tolerance * Math.Max(1, Math.Abs(expected)) ? null : $"{name} {v}, not {expected}";
+
+    private static string? Between(BFloat v, BFloat low, BFloat high, string name)
+    {
+        var tolerance = new BFloat(1 + Tolerance);
+        return !(v * tolerance < low) && !(high * tolerance < v) ? null : $"{name} {v._num}e{v._scale}, not {low._num}e{low._scale}";
+    }
+
     private static string? Finite(double v, string name) => double.IsFinite(v) ? null : name + " " + v;
+
+    private static string? Time(double v, string name) => double.IsFinite(v) && v >= 0 ? null : name + " " + v;
+
+    // Counted one by one from zero.
+    private static string? Count(double v, string name) => double.IsFinite(v) && v >= 0 && v == Math.Floor(v) ? null : name + " " + v;
 
     private static string? InRange(int v, int min, int max, string name) => v >= min && v <= max ? null : name + " " + v;
 }

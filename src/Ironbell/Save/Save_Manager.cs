@@ -44,9 +44,17 @@ public sealed class Save_Manager : Component
         data.played_time_all += player.timer - timerAtLastSave;
         timerAtLastSave = player.timer;
         s_data = SaveRecord.Capture(data, sounManager);
+        var text = JsonRecords.Serialize(s_data);
+        // The text is read back as a start would read it: one that would be refused there must
+        // not replace the last good one (nor, a save later, its backup).
+        if (Read(() => text, out var problem) is null)
+        {
+            Scene.Log.LogError($"Not saved: the game holds a value no saved game may hold ({problem}); the last good save is kept.");
+            return;
+        }
         try
         {
-            store.SetString(path, JsonRecords.Serialize(s_data));
+            store.SetString(path, text);
             store.Save();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

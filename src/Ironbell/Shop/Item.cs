@@ -37,6 +37,9 @@ public sealed class Item
         new itemUp(40, 1000000000),
     };
 
+    /// <summary>The income multiplier at stage, as the purchases from stage 0 leave it.</summary>
+    public BFloat MultAt(int stage) => ItemLevels.MultAfter(ups, 1, 0, stage);
+
     public void Reset()
     {
         level = 0;

@@ -148,6 +148,12 @@ public sealed class ItemObj : Component
         }
     }
 
+    /// <summary>The stage an item is at at level: one per 25 levels.</summary>
+    public static int StageAt(int level) => level / cap;
+
+    /// <summary>The cost of the next level once levels more are bought at cost.</summary>
+    public static BFloat CostAfter(BFloat cost, int levels) => new LevelPurchase(cost, costup_, levels).CostAfter;
+
     private BFloat IncomeAt(int atLevel, BFloat withMult) =>
         ItemLevels.Income(item.base_cost, id, atLevel, withMult, Upgrades.Gold_boost_on_sell, Upgrades.Boost_Money);
 

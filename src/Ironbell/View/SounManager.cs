@@ -18,7 +18,14 @@ public sealed class SounManager : Component
     public Toggle? togle_sound;
     public Toggle? togle_music;
 
-    public static SounManager? instance;
+    private static readonly SceneLocal<SounManager?> Instance = new(() => null);
+
+    /// <summary>The current scene's sound manager (see <see cref="SceneLocal{T}"/>).</summary>
+    public static SounManager? instance
+    {
+        get => Instance.Value;
+        set => Instance.Value = value;
+    }
 
     public override void Awake() => instance = this;
 

@@ -4,17 +4,17 @@ namespace Ironbell.Tests.Boosts;
 
 /// <summary>
 /// The real shop scene with quick house adverts (no load delay, a short rewarded countdown),
-/// before its first frame. The advert service reports from worker threads, so waits for it are
-/// bounded in real time; the card itself counts frame time.
+/// before its first frame. The advert service runs on the scene's game time, as in a headless
+/// run, so however busy the machine is an advert loads at the same frame.
 /// </summary>
 internal sealed class BoostScene
 {
-
     public BoostScene(double rewardedSeconds = 2)
     {
         Shop = ShopScene.Build(new ShopSceneOptions { Seed = 1 });
         var settings = new AdSettings { LoadDelayMs = 0, RewardedSeconds = rewardedSeconds };
-        Shop.Ads.sdk = new MainThreadAds(new LocalAdsService(Shop.Scene, settings, 1), Shop.Scene.MainThread);
+        var clock = Shop.Scene.Create("Quick Advert Clock").AddComponent<GameTimeAdvertClock>();
+        Shop.Ads.sdk = new MainThreadAds(new LocalAdsService(Shop.Scene, settings, 1, clock), Shop.Scene.MainThread);
         Shop.Ads.settings = settings;
     }
 

@@ -11,17 +11,10 @@ public class OfferWatcherTests
     {
         var rig = new BoostScene(rewardedSeconds: 1);
         var watcher = new OfferWatcher(rig.Shop);
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(20);
         for (var frame = 0; frame < 7000; frame++)
         {
             rig.Scene.Tick(Dt);
             watcher.Step();
-            // An offer waits on the advert service's workers; give them the real time a player would.
-            if (watcher.Busy)
-            {
-                Assert.True(DateTime.UtcNow < deadline, "the advert service never reported");
-                Thread.Sleep(1);
-            }
         }
 
         // Boost offers come at 300 and 600 seconds, the gold offer every 150.

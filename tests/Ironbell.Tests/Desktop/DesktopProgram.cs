@@ -52,16 +52,7 @@ internal static class DesktopProgram
     {
         var frameworkDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         var configuration = frameworkDir.Parent!.Name;
-        var root = frameworkDir;
-        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Ironbell.sln")))
-        {
-            root = root.Parent;
-        }
-        if (root is null)
-        {
-            throw new InvalidOperationException($"No Ironbell.sln above {AppContext.BaseDirectory}.");
-        }
-        var dll = Path.Combine(root.FullName, "src", "Ironbell.Desktop", "bin", configuration, frameworkDir.Name, "Ironbell.Desktop.dll");
+        var dll = Path.Combine(Repository.Root, "src", "Ironbell.Desktop", "bin", configuration, frameworkDir.Name, "Ironbell.Desktop.dll");
         return File.Exists(dll) ? dll : throw new FileNotFoundException("The desktop program is not built.", dll);
     }
 

@@ -1,5 +1,6 @@
 namespace Ironbell.Tests.Desktop;
 
+[Collection(DesktopWindowCollection.Name)]
 public sealed class DesktopProgramTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("ironbell-desktop-").FullName;
@@ -20,6 +21,9 @@ public sealed class DesktopProgramTests : IDisposable
         var image = PngImage.Read(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
         Assert.True(image.DistinctColours(limit: 64) >= 16, "the screenshot is (nearly) one flat colour");
+        // Without a sound card the game says so once; the sound library's own probes stay quiet.
+        Assert.DoesNotContain("ALSA lib", run.Errors);
+        Assert.True(run.Errors.Split('\n').Count(l => l.Contains("runs silent")) <= 1, run.Errors);
     }
 
     [Theory]

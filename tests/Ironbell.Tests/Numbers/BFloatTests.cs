@@ -118,6 +118,30 @@ public class BFloatTests
     }
 
     [Theory]
+    [InlineData(9.99, 0, 1000, 999.5651)]
+    [InlineData(2.5, 0, 1000, 397.9400)]
+    [InlineData(5, 300, 2, 601.3979)]
+    [InlineData(0.5, 0, -2000, 602.0600)]
+    [InlineData(1.13, 0, 1e4, 530.7844)]
+    public void A_power_beyond_the_range_of_a_double_stays_finite_in_orders_of_ten(double num, int scale, double y, double orders)
+    {
+        var value = BFloat.Pow(new BFloat(num, scale), y);
+
+        Assert.True(double.IsFinite(value._num) && double.IsFinite(value._scale), $"{value._num}e{value._scale}");
+        Assert.InRange(value._num, 1, 10);
+        Assert.Equal(orders, Math.Log10(value._num) + value._scale, 3);
+    }
+
+    [Fact]
+    public void A_negative_base_keeps_its_sign_for_an_odd_power_beyond_a_double()
+    {
+        var value = BFloat.Pow(-9.5, 999);
+        Assert.True(value._num < 0 && double.IsFinite(value._num));
+        Assert.Equal(999 * Math.Log10(9.5), Math.Log10(-value._num) + value._scale, 6);
+        Assert.True(BFloat.Pow(-9.5, 1000)._num > 0);
+    }
+
+    [Theory]
     [InlineData(1.5, 4, 15000)]
     [InlineData(1, 2e9, 1e9)]
     [InlineData(1, 400, double.PositiveInfinity)]

@@ -3,6 +3,7 @@ using Ironbell.Tests.Desktop;
 
 namespace Ironbell.Tests.Save;
 
+[Collection(DesktopWindowCollection.Name)]
 public sealed class DesktopSaveTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("ironbell-desktop-save-").FullName;

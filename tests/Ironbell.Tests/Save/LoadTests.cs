@@ -33,16 +33,20 @@ public class LoadTests
     [Fact]
     public void Saved_entries_apply_by_position_whatever_their_ids()
     {
-        var record = SavedGame.Start(new MemoryPreferenceStore()).Capture();
-        record.relic![0] = new Save_Relic { level = 3, id_relic = 2, cost = 77, effect_value = 4 };
-        record.save_Items![2] = new Save_Items { level = 5, Id_item = 9, cost = 123, income = 45, mult = 1, stage = 0 };
+        var fresh = SavedGame.Start(new MemoryPreferenceStore());
+        var record = fresh.Capture();
+        record.RelicAt(fresh, 0, 3);
+        record.relic![0].id_relic = 2;
+        record.ItemAt(fresh, 2, 5);
+        record.save_Items![2].Id_item = 9;
+        var (cost, value) = (record.relic[0].cost.GetDouble(), record.relic[0].effect_value.GetDouble());
 
         var shop = Loaded(record);
 
-        Assert.Equal((3, 77.0, 4.0), (shop.Data.relic[0].level, shop.Data.relic[0].cost.GetDouble(), shop.Data.relic[0].effect_value.GetDouble()));
+        Assert.Equal((3, cost, value), (shop.Data.relic[0].level, shop.Data.relic[0].cost.GetDouble(), shop.Data.relic[0].effect_value.GetDouble()));
         Assert.Equal(0, shop.Data.relic[2].level);
-        Assert.Equal((5, 123.0), (shop.Data.items[2].level, shop.Data.items[2].cost.GetDouble()));
-        Assert.Equal(4.0, Upgrades.Reputation_mult.GetDouble());
+        Assert.Equal((5, record.save_Items[2].cost.GetDouble()), (shop.Data.items[2].level, shop.Data.items[2].cost.GetDouble()));
+        Assert.Equal(value, Upgrades.Reputation_mult.GetDouble());
     }
 
     [Fact]
@@ -87,12 +91,15 @@ public class LoadTests
     [Fact]
     public void Values_at_the_edge_of_what_a_run_reaches_are_applied_as_written()
     {
-        var record = SavedGame.Start(new MemoryPreferenceStore()).Capture();
+        var fresh = SavedGame.Start(new MemoryPreferenceStore());
+        var record = fresh.Capture();
         record.Player_money = new BFloat { _num = 2.5, _scale = SaveCheck.MaxScale };
+        record.Player_reputation = new BFloat { _num = 9.9, _scale = SaveCheck.MaxFameScale };
         record.Player_diamond = new BFloat { _num = 0, _scale = -SaveCheck.MaxScale };
-        record.relic![0].level = 50;
-        record.shopupgrades![3].level = 15;
-        record.save_Items![1] = new Save_Items { level = SaveCheck.MaxItemLevel, cost = new BFloat(4, 53000), income = new BFloat(1, 500), mult = 1, stage = 0 };
+        record.RelicAt(fresh, 0, 50);
+        record.ShopUpgradeAt(fresh, 3, 15);
+        record.ItemAt(fresh, 1, SaveCheck.MaxItemLevel);
+        record.save_Items![1].income = new BFloat(1, 500);
 
         var shop = Loaded(record);
 
@@ -100,7 +107,9 @@ public class LoadTests
         Assert.Equal(SaveCheck.MaxScale, shop.Data.PlayerMoney._scale, 0);
         Assert.Equal((50, 15, SaveCheck.MaxItemLevel), (shop.Data.relic[0].level, shop.ShopUpgradeRows[3].level, shop.Data.items[1].level));
         shop.Run(5, Game.Frame);
+        shop.SaveNow();
         Assert.Equal(0, shop.Errors());
+        Assert.True(SavedGame.Start(shop.Store).SaveManager.IsLoaded, "what the game wrote from there loads again");
     }
 
     [Theory]
@@ -133,9 +142,10 @@ public class LoadTests
     [Fact]
     public void Loaded_rows_are_on_sale_and_the_rebirth_button_shows_for_a_rich_run()
     {
-        var record = SavedGame.Start(new MemoryPreferenceStore()).Capture();
+        var fresh = SavedGame.Start(new MemoryPreferenceStore());
+        var record = fresh.Capture();
         record.Player_globalmoney = new BFloat(3, 9);
-        record.save_Items![4].level = 12;
+        record.ItemAt(fresh, 4, 12);
 
         var shop = Loaded(record);
 

@@ -22,6 +22,31 @@ internal static class SavedGame
 
     public static int Errors(this ShopScene shop) => shop.Scene.Log.Lines.Count(l => l.IsError);
 
+    /// <summary>Entry i of the saved items at level, with the stage, multiplier and cost that level gives.</summary>
+    public static void ItemAt(this Save_Data record, ShopScene shop, int i, int level)
+    {
+        var item = shop.Data.items[i];
+        var entry = record.save_Items![i];
+        entry.level = level;
+        entry.stage = ItemObj.StageAt(level);
+        entry.mult = item.MultAt(entry.stage);
+        entry.cost = ItemObj.CostAfter(item.base_cost, level);
+    }
+
+    /// <summary>Entry i of the saved relics at level, with the cost and value that level gives.</summary>
+    public static void RelicAt(this Save_Data record, ShopScene shop, int i, int level)
+    {
+        var relic = shop.Data.relic[i];
+        record.relic![i] = new Save_Relic { level = level, id_relic = relic.id_relic, cost = relic.CostAt(level), effect_value = relic.EffectAt(level) };
+    }
+
+    /// <summary>Entry i of the saved shop upgrades at level, with the cost and value that level gives.</summary>
+    public static void ShopUpgradeAt(this Save_Data record, ShopScene shop, int i, int level)
+    {
+        var row = shop.ShopUpgradeRows[i];
+        record.shopupgrades![i] = new Save_ShopUpgrades { level = level, Id_upgrade = row.Id_upgrade, cost = row.CostAt(level), effect_value = row.ValueAt(level) };
+    }
+
     /// <summary>
     /// A game played for a while: a run levelled and given up for fame, relics bought, a second
     /// run with levelled items and shop upgrades, sound and music off, the letter style.

@@ -9,16 +9,7 @@ internal static class SiblingProgram
     public static string Dll(string folder, string name)
     {
         var frameworkDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        var root = frameworkDir;
-        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Ironbell.sln")))
-        {
-            root = root.Parent;
-        }
-        if (root is null)
-        {
-            throw new InvalidOperationException($"No Ironbell.sln above {AppContext.BaseDirectory}.");
-        }
-        var dll = Path.Combine(root.FullName, folder, "bin", frameworkDir.Parent!.Name, frameworkDir.Name, name + ".dll");
+        var dll = Path.Combine(Repository.Root, folder, "bin", frameworkDir.Parent!.Name, frameworkDir.Name, name + ".dll");
         return File.Exists(dll) ? dll : throw new FileNotFoundException($"{name} is not built.", dll);
     }
 

@@ -28,6 +28,22 @@ public sealed class UnreadableSaveTests : IDisposable
         "shop upgrade above its maximum",
         "infinite shop upgrade value",
         "empty item entry",
+        "a customer every frame",
+        "reincarnations counted below zero",
+        "part of a reincarnation",
+        "negative play time",
+        "relic value beyond its level",
+        "relic cost not of its level",
+        "fame beyond what play reaches",
+        "mantissa outside the number's forms",
+        "item stage not of its level",
+        "item multiplier not of its stage",
+        "item cost not of its level",
+        "income without a level",
+        "best item beyond the catalogue",
+        "a number style that does not exist",
+        "shop upgrade below its first level",
+        "shop upgrade cost not of its level",
     };
 
     [Theory]
@@ -238,6 +254,55 @@ public sealed class UnreadableSaveTests : IDisposable
                 break;
             case "empty item entry":
                 r.save_Items![5] = null!;
+                break;
+            case "a customer every frame":
+                r.shopupgrades![0].effect_value = 0;
+                r.shopupgrades![3].effect_value = 1e9f;
+                break;
+            case "reincarnations counted below zero":
+                r.Reincarnation_count = -1e308;
+                break;
+            case "part of a reincarnation":
+                r.Reincarnation_count = 2.5;
+                break;
+            case "negative play time":
+                r.played_time_all = -60;
+                break;
+            case "relic value beyond its level":
+                r.relic![0].effect_value = new BFloat { _num = 9.99e307, _scale = 999999 };
+                break;
+            case "relic cost not of its level":
+                r.relic![1].cost = 0.5;
+                break;
+            case "fame beyond what play reaches":
+                r.Player_reputation = new BFloat { _num = 9.9, _scale = 999999 };
+                break;
+            case "mantissa outside the number's forms":
+                r.Player_money = new BFloat { _num = 9.99e307, _scale = 0 };
+                break;
+            case "item stage not of its level":
+                r.save_Items![0].stage = 3;
+                break;
+            case "item multiplier not of its stage":
+                r.save_Items![0].mult = 1e9;
+                break;
+            case "item cost not of its level":
+                r.save_Items![0].cost = shop.Data.items[0].base_cost * 1000;
+                break;
+            case "income without a level":
+                r.save_Items![9].income = new BFloat(1, 300);
+                break;
+            case "best item beyond the catalogue":
+                r.Highest_Buyed_item_id = shop.Data.items.Count;
+                break;
+            case "a number style that does not exist":
+                r.format = (BFloatStringFormat)7;
+                break;
+            case "shop upgrade below its first level":
+                r.ShopUpgradeAt(shop, 1, 0);
+                break;
+            case "shop upgrade cost not of its level":
+                r.shopupgrades![2].cost = 1;
                 break;
         }
     }

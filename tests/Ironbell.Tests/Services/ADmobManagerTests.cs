@@ -7,16 +7,20 @@ public class ADmobManagerTests
     private const string InterstitialLoaded = "Interstitial ad loaded with response : ";
     private const string RewardedLoaded = "Rewarded ad loaded with response : ";
 
-    /// <summary>The real scene with quick house adverts; records every log line with the thread that wrote it.</summary>
+    /// <summary>
+    /// The real scene with quick house adverts, on game time unless the wall clock is asked for;
+    /// records every log line with the thread that wrote it.
+    /// </summary>
     private sealed class Rig
     {
         private readonly List<(LogLine Line, int Thread)> lines = new();
 
-        public Rig(double fillRate = 1.0)
+        public Rig(double fillRate = 1.0, bool wallClock = false)
         {
             Shop = ShopScene.Build(new ShopSceneOptions { Seed = 1 });
             var settings = new AdSettings { LoadDelayMs = 10, FillRate = fillRate };
-            Ads.sdk = new MainThreadAds(new LocalAdsService(Shop.Scene, settings, 1), Shop.Scene.MainThread);
+            IAdvertClock clock = wallClock ? new WallAdvertClock() : Scene.Create("Quick Advert Clock").AddComponent<GameTimeAdvertClock>();
+            Ads.sdk = new MainThreadAds(new LocalAdsService(Shop.Scene, settings, 1, clock), Shop.Scene.MainThread);
             Ads.settings = settings;
             Shop.Scene.Log.LineWritten += line =>
             {
@@ -182,7 +186,7 @@ public class ADmobManagerTests
     [Fact]
     public void Every_advert_handler_runs_on_the_game_loop_while_the_service_reports_from_workers()
     {
-        var rig = new Rig();
+        var rig = new Rig(wallClock: true);
         var grantThreads = new List<int>();
         // The boost advert's reward starts the speed boost, whose factor tells its listeners.
         Upgrades.OnChange_Boost_Move.AddListener(() => grantThreads.Add(Environment.CurrentManagedThreadId));

@@ -2,6 +2,7 @@ using Ironbell.Platform;
 
 namespace Ironbell.Tests.Services;
 
+[Collection(ProcessEnvironmentCollection.Name)]
 public class AdSettingsTests
 {
     private static AdSettings Read(GameLog log, params (string Name, string Value)[] variables)

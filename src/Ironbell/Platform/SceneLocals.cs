@@ -1,0 +1,37 @@
+namespace Ironbell.Platform;
+
+/// <summary>One scene's copies of every <see cref="SceneLocal{T}"/>, and which copies this flow of work reads.</summary>
+internal sealed class SceneLocals
+{
+    private static readonly AsyncLocal<SceneLocals?> current = new();
+    private static int slots;
+    private object?[] boxes = new object?[8];
+
+    /// <summary>The current scene's copies; a flow with no scene gets copies of its own.</summary>
+    public static SceneLocals Current => current.Value ??= new SceneLocals();
+
+    public static int NewSlot() => Interlocked.Increment(ref slots) - 1;
+
+    public void MakeCurrent()
+    {
+        if (current.Value != this)
+        {
+            current.Value = this;
+        }
+    }
+
+    public Box<T> Slot<T>(int slot, Func<T> create)
+    {
+        if (slot >= boxes.Length)
+        {
+            Array.Resize(ref boxes, Math.Max(slot + 1, boxes.Length * 2));
+        }
+        return (Box<T>)(boxes[slot] ??= new Box<T>(create()));
+    }
+
+    /// <summary>Holds a value that may itself be null, so an empty slot is told apart from a null value.</summary>
+    internal sealed class Box<T>(T value)
+    {
+        public T Value = value;
+    }
+}
