@@ -165,6 +165,11 @@ public sealed class Scene
         }
     }
 
+    /// <summary>Changes whenever an object is shown, hidden or re-parented; objects keep their shown state until it does.</summary>
+    internal int HierarchyVersion { get; private set; }
+
+    internal void HierarchyChanged() => HierarchyVersion++;
+
     internal void AddRoot(SceneObject obj) => roots.Add(obj);
 
     internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
