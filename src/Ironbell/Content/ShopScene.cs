@@ -42,12 +42,12 @@ public sealed partial class ShopScene
 
     /// <summary>
     /// Runs the scene for a span of simulated time in fixed steps, calling afterFrame after each
-    /// frame; returns the frames run.
+    /// frame, and earlier to an end when stop says so before a frame; returns the frames run.
     /// </summary>
-    public long Run(double seconds, float dt, Action? afterFrame = null)
+    public long Run(double seconds, float dt, Action? afterFrame = null, Func<bool>? stop = null)
     {
         long frames = 0;
-        for (var t = 0.0; t < seconds - 1e-9; t += dt)
+        for (var t = 0.0; t < seconds - 1e-9 && stop?.Invoke() != true; t += dt)
         {
             Scene.Tick(dt);
             frames++;

@@ -20,6 +20,12 @@ public sealed class ShopSceneOptions
     /// </summary>
     public bool RealTimeAdverts { get; init; }
 
+    /// <summary>
+    /// Autosaves are written on a worker, so a slow disk never holds a frame: the programs'
+    /// choice. Otherwise every save is written before it returns.
+    /// </summary>
+    public bool SaveInBackground { get; init; }
+
     /// <summary>Customers let in at once, and spawned quickly, to measure drawing under load; null for the game as it is.</summary>
     public int? Crowd { get; init; }
 
