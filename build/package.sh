@@ -29,7 +29,7 @@ publish() {
   echo "== publish $rid"
   dotnet publish src/Ironbell.Desktop -c Release -r "$rid" --self-contained \
     -p:PublishSingleFile=true -p:EnableCompressionInSingleFile=true \
-    -p:IncludeNativeLibrariesForSelfExtract=true -p:DebugType=none \
+    -p:IncludeNativeLibrariesForSelfExtract=true -p:PublishTrimmed=true -p:DebugType=none \
     -o "$work/publish-$rid" >"$work/publish-$rid.log" || { cat "$work/publish-$rid.log"; exit 1; }
 }
 

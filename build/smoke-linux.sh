@@ -42,7 +42,12 @@ for _ in $(seq 1 60); do
   sleep 0.25
 done
 [ -n "${window:-}" ] || fail "no window named Ironbell Outfitters"
-icon=$(DISPLAY=$display xprop -id "$window" -notype 32c '$0 $1' _NET_WM_ICON)
+# The icon is set just after the window opens.
+for _ in $(seq 1 20); do
+  icon=$(DISPLAY=$display xprop -id "$window" -notype 32c '$0 $1' _NET_WM_ICON)
+  [ "$icon" = "_NET_WM_ICON256 256" ] && break
+  sleep 0.25
+done
 [ "$icon" = "_NET_WM_ICON256 256" ] && ok "the window carries the 256x256 icon" || fail "window icon: $icon"
 class=$(DISPLAY=$display xprop -id "$window" -notype WM_CLASS)
 [[ $class == *'"Ironbell Outfitters"'* ]] && ok "WM_CLASS matches the .desktop file's StartupWMClass" || fail "WM_CLASS: $class"

@@ -9,19 +9,20 @@ namespace Ironbell.Cli;
 /// </summary>
 public static class RangedOption
 {
-    /// <summary>A number from min to max, shown in the help with its default.</summary>
+    /// <summary>A number from min to max, shown in the help with its range and default.</summary>
     public static Option<double> Number(string name, string valueName, string description, double fallback, double min, double max) =>
-        Parsed(name, valueName, description, ValueReaders.Number(min, max), ValueReaders.NumberRange(min, max), () => fallback);
+        Parsed(name, valueName, $"{description} {ValueReaders.RangeNote(min, max)}", ValueReaders.Number(min, max), ValueReaders.NumberRange(min, max), () => fallback);
 
     /// <summary>A whole number from min to max.</summary>
     public static Option<int> Whole(string name, string valueName, string description, int fallback, int min, int max) =>
-        Parsed(name, valueName, description, ValueReaders.Whole(min, max), ValueReaders.WholeRange(min, max), () => fallback);
+        Parsed(name, valueName, $"{description} {ValueReaders.RangeNote(min, max)}", ValueReaders.Whole(min, max), ValueReaders.WholeRange(min, max), () => fallback);
 
     /// <summary>A whole number from min to max, or null when the option is not given.</summary>
     public static Option<int?> OptionalWhole(string name, string valueName, string description, int min, int max)
     {
         var whole = ValueReaders.Whole(min, max);
-        return Parsed(name, valueName, description, (string text, out int? value) =>
+        var shown = min == int.MinValue && max == int.MaxValue ? description : $"{description} {ValueReaders.RangeNote(min, max)}";
+        return Parsed(name, valueName, shown, (string text, out int? value) =>
         {
             var ok = whole(text, out var v);
             value = v;

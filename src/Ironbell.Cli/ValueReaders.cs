@@ -17,6 +17,9 @@ public static class ValueReaders
 
     public static string NumberRange(double min, double max) => $"a number from {Show(min)} to {Show(max)}";
 
+    /// <summary>The range as the help shows it after an option's description.</summary>
+    public static string RangeNote(double min, double max) => $"From {Show(min)} to {Show(max)}.";
+
     public static string WholeRange(int min, int max) =>
         min == int.MinValue && max == int.MaxValue ? "a whole number" : $"a whole number from {Show(min)} to {Show(max)}";
 

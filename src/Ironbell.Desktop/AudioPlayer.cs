@@ -17,6 +17,7 @@ internal sealed class AudioPlayer : IDisposable
     private readonly HashSet<AudioSource> playing = new();
     // Reused each frame: the frame loop makes no garbage for its sounds.
     private readonly List<OneShot> shots = new();
+    private bool muted;
 
     public AudioPlayer(GameLog log)
     {
@@ -41,6 +42,14 @@ internal sealed class AudioPlayer : IDisposable
             scene.Audio.DropPending();
             return;
         }
+        if (muted)
+        {
+            muted = false;
+            foreach (var stream in music.Values)
+            {
+                stream.Resume();
+            }
+        }
         shots.Clear();
         scene.Audio.TakePending(shots);
         foreach (var shot in shots)
@@ -51,6 +60,21 @@ internal sealed class AudioPlayer : IDisposable
             }
         }
         UpdateMusic(scene);
+    }
+
+    /// <summary>While nobody sees the game it plays on unheard: its sounds are dropped and the music waits where it was.</summary>
+    public void Mute(Scene scene)
+    {
+        scene.Audio.DropPending();
+        if (!ready || muted)
+        {
+            return;
+        }
+        muted = true;
+        foreach (var stream in music.Values)
+        {
+            stream.Pause();
+        }
     }
 
     public void Dispose()

@@ -17,7 +17,7 @@ public sealed class DesktopOptions
         "[default: $XDG_DATA_HOME/ironbell or ~/.local/share/ironbell on Linux, %APPDATA%\\Ironbell on Windows, ~/Library/Application Support/Ironbell on macOS]");
 
     private static readonly Option<(int, int)> SizeOption = RangedOption.Parsed<(int, int)>("--size", "WxH",
-        $"Window size in pixels [default: {DefaultWidth}x{DefaultHeight}].", ReadSize, "WIDTHxHEIGHT from 320x240 to 16384x16384", fallback: null);
+        $"Window size in pixels. From 320x240 to 16384x16384. [default: {DefaultWidth}x{DefaultHeight}]", ReadSize, "WIDTHxHEIGHT from 320x240 to 16384x16384", fallback: null);
 
     private static readonly Option<int?> FramesOption =
         RangedOption.OptionalWhole("--frames", "N", "Quit by itself after N frames.", 1, MaxFrames);

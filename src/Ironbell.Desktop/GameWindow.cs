@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Ironbell.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -15,6 +16,12 @@ internal sealed class GameWindow : IDisposable
     // A stalled frame (a dragged window, a breakpoint) must not become one huge step of the game.
     private const float MaxFrameTime = 0.25f;
 
+    // Minimised, the game wakes four times a second and catches up in ordinary 60 Hz steps, at
+    // most this much at a time (a machine that slept must not spin through the night).
+    private static readonly TimeSpan BackgroundWake = TimeSpan.FromMilliseconds(250);
+    private const float BackgroundStep = 1f / 60f;
+    private const double MaxCatchUp = 2.0;
+
     private readonly DesktopOptions options;
     private readonly ShopScene shop;
     private readonly SceneRenderer renderer;
@@ -24,16 +31,16 @@ internal sealed class GameWindow : IDisposable
     private readonly AudioPlayer audio;
     private readonly FrameCounter counter = new();
     private readonly InputFeeder input = new();
+    private readonly CloseRequest close;
+    private readonly Stopwatch frameClock = new();
+    private double behind;
     private bool screenshotTaken;
 
-    public GameWindow(DesktopOptions options, ShopScene shop)
+    private GameWindow(DesktopOptions options, ShopScene shop, CloseRequest close)
     {
         this.options = options;
         this.shop = shop;
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        // No multisampling: under a software renderer it costs a third of the frame.
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        InitWindow(options.Width, options.Height, Title);
+        this.close = close;
         WindowIcon.Set();
         SetWindowMinSize(640, 360);
         SetExitKey(KeyboardKey.Null);
@@ -46,6 +53,18 @@ internal sealed class GameWindow : IDisposable
         {
             shop.Scene.Log.Log("Input is read once a frame: a click shorter than a frame may be missed.");
         }
+    }
+
+    /// <summary>Opens the window; null when there is no display to open it on.</summary>
+    public static GameWindow? TryOpen(DesktopOptions options, ShopScene shop, CloseRequest close)
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        // No multisampling: under a software renderer it costs a third of the frame. Raylib stops
+        // the program while the window is minimised unless told to keep it running; an idle shop
+        // trades on.
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        InitWindow(options.Width, options.Height, Title);
+        return IsWindowReady() ? new GameWindow(options, shop, close) : null;
     }
 
     private Scene Scene => shop.Scene;
@@ -62,8 +81,15 @@ internal sealed class GameWindow : IDisposable
         }
         var ok = true;
         counter.Start();
-        while (!WindowShouldClose())
+        frameClock.Start();
+        while (!WindowShouldClose() && !close.Requested)
         {
+            if (IsWindowMinimized() || IsWindowHidden())
+            {
+                PlayUnseen();
+                continue;
+            }
+            Scene.Screen.Seen = true;
             var last = counter.Frames + 1 == options.Frames;
             ok &= Frame(last && options.Screenshot is not null);
             counter.Count();
@@ -71,6 +97,10 @@ internal sealed class GameWindow : IDisposable
             {
                 break;
             }
+        }
+        if (close.Signal is { } signal)
+        {
+            Scene.Log.Log($"Closing on {signal}.");
         }
         if (options.Screenshot is not null && !screenshotTaken)
         {
@@ -99,10 +129,36 @@ internal sealed class GameWindow : IDisposable
         ApplyResolutionRequest();
         UpdateScreen();
         input.Feed(Scene.Input, Scene.Screen.Height);
-        Scene.Tick(MathF.Min(GetFrameTime(), MaxFrameTime));
+        Scene.Tick(MathF.Min(TakeElapsed(), MaxFrameTime));
         PressRequestedButtons(counter.Frames);
         audio.Update(Scene);
         return Draw(capture);
+    }
+
+    /// <summary>
+    /// While minimised or hidden the shop trades on in real time (customers, sales, autosaves)
+    /// with nothing drawn or heard and the processor left alone between wakes.
+    /// </summary>
+    private void PlayUnseen()
+    {
+        Scene.Screen.Seen = false;
+        Thread.Sleep(BackgroundWake);
+        PollInputEvents();
+        input.Discard();
+        behind = Math.Min(behind + TakeElapsed(), MaxCatchUp);
+        while (behind >= BackgroundStep)
+        {
+            Scene.Tick(BackgroundStep);
+            behind -= BackgroundStep;
+        }
+        audio.Mute(Scene);
+    }
+
+    private float TakeElapsed()
+    {
+        var elapsed = frameClock.Elapsed.TotalSeconds;
+        frameClock.Restart();
+        return (float)elapsed;
     }
 
     private bool Draw(bool capture)

@@ -34,6 +34,10 @@ internal sealed unsafe class MusicStream : IDisposable
         Feed();
     }
 
+    public void Pause() => PauseAudioStream(stream);
+
+    public void Resume() => ResumeAudioStream(stream);
+
     public void Dispose()
     {
         StopAudioStream(stream);

@@ -16,7 +16,7 @@ public sealed class SimOptions
         RangedOption.Number("--seconds", "S", "Simulated time to run, in seconds.", 60, 0.001, 1_000_000);
 
     private static readonly Option<double> DtOption =
-        RangedOption.Parsed("--dt", "D", "Length of one frame in seconds [default: 1/60].", ValueReaders.Number(0.001, 1), ValueReaders.NumberRange(0.001, 1), fallback: null);
+        RangedOption.Parsed("--dt", "D", "Length of one frame in seconds. From 0.001 to 1; one run is at most 50,000,000 frames. [default: 1/60]", ValueReaders.Number(0.001, 1), ValueReaders.NumberRange(0.001, 1), fallback: null);
 
     private static readonly Option<int?> SeedOption = SharedOptions.Seed();
 

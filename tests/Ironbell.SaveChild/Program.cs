@@ -19,7 +19,7 @@ public static class Program
             return 2;
         }
         var saves = args.Length == 3 ? int.Parse(args[2], CultureInfo.InvariantCulture) : int.MaxValue;
-        var shop = ShopScene.Build(new ShopSceneOptions { Seed = 1, Store = new FilePreferenceStore(args[0]) });
+        var shop = ShopScene.Build(new ShopSceneOptions { Seed = 1, Store = new FilePreferenceStore(args[0]), SaveInBackground = true });
         shop.Scene.Tick(1f / 60f);
         for (var n = first; n < first + saves; n++)
         {

@@ -17,4 +17,6 @@ namespace Ironbell;
 [JsonSerializable(typeof(List<RelicRecord>))]
 [JsonSerializable(typeof(BoostContent))]
 [JsonSerializable(typeof(RouteLayout))]
+[JsonSerializable(typeof(ShopLayout))]
+[JsonSerializable(typeof(ScreenLayout))]
 public sealed partial class ContentJson : JsonSerializerContext;

@@ -12,7 +12,7 @@ public sealed partial class ShopScene
         var content = BoostContent.Load();
         content.Register();
         Manager.boosts.AddRange(content.boosts);
-        WireBoostButtons(BoostButtonsView.Build(CanvasObject, Manager.boosts));
+        WireBoostButtons(BoostButtonsView.Build(CanvasObject, ScreenLayout.boosts, Manager.boosts));
         WireBoostPanel(BoostPanelView.Build(CanvasObject));
     }
 

@@ -31,7 +31,7 @@ public sealed partial class ShopScene
         Manager.Timer = BuyingRing.Template();
         Manager.mat = Looks.cloth;
         BuildRoute(route);
-        var hud = CustomerHudView.Build(CanvasObject);
+        var hud = CustomerHudView.Build(CanvasObject, ScreenLayout.customers);
         Manager.count_Customers = hud.Count;
         Manager.FillCust = hud.SpawnFill;
 

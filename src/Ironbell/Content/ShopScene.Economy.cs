@@ -40,7 +40,7 @@ public sealed partial class ShopScene
         Player.fb = Analytics;
         Player.startManager = StartManager;
         LoadEconomyContent();
-        WireHud(HudView.Build(CanvasObject));
+        WireHud(HudView.Build(CanvasObject, ScreenLayout.hud));
         BuildUpgradesPanel();
         BuildRelicsPanel();
         BuildSettingsPanel();

@@ -6,8 +6,6 @@ namespace Ironbell;
 // Adverts, analytics and the camera control.
 public sealed partial class ShopScene
 {
-    private const float CameraReach = 30f;
-
     public LocalAdsService AdsService { get; private set; } = null!;
     public LocalAnalytics AnalyticsSink { get; private set; } = null!;
     public Cameramove Cameramove { get; private set; } = null!;
@@ -40,8 +38,8 @@ public sealed partial class ShopScene
     // The offers sit on the left edge, clear of the money display above and the panels on the right.
     private void BuildOfferButtons()
     {
-        var column = UiFactory.Group(CanvasObject, "Offers", 0, 0, 300, 320);
-        column.GetComponent<Image>()!.Anchored(0f, 0.5f, 20f, -160f, 300f, 320f);
+        var column = UiFactory.Group(CanvasObject, "Offers", 0, 0, 0, 0);
+        ScreenLayout.offers.Apply(column.GetComponent<Image>()!);
         Ads.buttonSpeed = OfferButton(column, "OfferSpeed", "Speed boost", UiTheme.ButtonBlue, 0);
         Ads.buttonGoldBust = OfferButton(column, "OfferMoney", "Money boost", UiTheme.ButtonGreen, 110);
         Ads.buttonGoldReward = OfferButton(column, "OfferGold", "Free gold", UiTheme.ButtonBrown, 220);
@@ -60,7 +58,7 @@ public sealed partial class ShopScene
         var forward = CameraObject.Forward;
         Cameramove = CameraObject.AddComponent<Cameramove>();
         Cameramove.CentralPoint = reach;
-        Cameramove.maxDist = CameraReach;
+        Cameramove.maxDist = Layout.camera.reach;
         // The vertical mouse axis grows upward; stepping back as it grows keeps the shop under the pointer.
         Cameramove.fw = -Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z));
         Cameramove.YPos = start.Y;

@@ -30,7 +30,8 @@ public sealed partial class ShopScene
         Shop.admob = Ads;
         Shop.fb = Analytics;
         Shop.space = ItemListView.RowSpace;
-        var displays = ShopDisplays.Build(Scene, World, Data.items);
+        var tables = Layout.tables;
+        var displays = ShopDisplays.Build(Scene, World, Data.items, tables, MaterialNamed(tables.material), MaterialNamed(tables.cloth));
         Shop.itemsvisual.AddRange(displays.Displays);
         Shop.ShopTables.AddRange(displays.LaterTables);
         BuildItemPanel();
@@ -40,10 +41,10 @@ public sealed partial class ShopScene
         Shop.ShopUpgrades.AddRange(ShopUpgradeRows);
         Shop.relicUpgradeButtons.AddRange(RelicRows);
         BuildReincarnationPanel();
-        WirePanelButtons(ShopButtonsView.Build(CanvasObject));
+        WirePanelButtons(ShopButtonsView.Build(CanvasObject, ScreenLayout.panelButtons));
         BuildGoldPanel();
         var coins = Scene.Create("Coins", World);
-        coins.LocalPosition = new Vector3(0f, 2.4f, 3f);
+        coins.LocalPosition = ShopLayout.Vector(Layout.coins);
         Shop.Parent_coin = coins;
         Shop.Prefab_coin = CoinView.Template();
     }

@@ -16,6 +16,7 @@ public sealed partial class ShopScene
         // The game's statics live in the scene: a new one starts from their defaults with no old listeners.
         Scene = new Scene(options.Seed);
         Store = options.Store ?? new MemoryPreferenceStore();
+        Layout = options.Layout ?? ContentFiles.Read<ShopLayout>("shop_layout.json");
     }
 
     public ShopSceneOptions Options { get; }
@@ -26,6 +27,12 @@ public sealed partial class ShopScene
     public SceneObject CanvasObject { get; private set; } = null!;
     public SceneObject World { get; private set; } = null!;
 
+    /// <summary>The authored shop: camera, props, tables, coins.</summary>
+    public ShopLayout Layout { get; }
+
+    /// <summary>The authored places of the interface's always-shown parts.</summary>
+    public ScreenLayout ScreenLayout { get; } = ContentFiles.Read<ScreenLayout>("screen_layout.json");
+
     public static ShopScene Build(ShopSceneOptions? options = null)
     {
         var shop = new ShopScene(options ?? new ShopSceneOptions());
@@ -35,12 +42,12 @@ public sealed partial class ShopScene
 
     /// <summary>
     /// Runs the scene for a span of simulated time in fixed steps, calling afterFrame after each
-    /// frame; returns the frames run.
+    /// frame, and earlier to an end when stop says so before a frame; returns the frames run.
     /// </summary>
-    public long Run(double seconds, float dt, Action? afterFrame = null)
+    public long Run(double seconds, float dt, Action? afterFrame = null, Func<bool>? stop = null)
     {
         long frames = 0;
-        for (var t = 0.0; t < seconds - 1e-9; t += dt)
+        for (var t = 0.0; t < seconds - 1e-9 && stop?.Invoke() != true; t += dt)
         {
             Scene.Tick(dt);
             frames++;
@@ -90,45 +97,63 @@ public sealed partial class ShopScene
     partial void WireBoosts();
     partial void WireServices();
 
+    // The camera looks down at the target from straight above the point height / tan(pitch) in front of it.
     private void BuildCamera()
     {
+        var layout = Layout.camera;
+        var target = ShopLayout.Vector(layout.target);
         CameraObject = Scene.Create("Main Camera");
-        CameraObject.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI / 4f, MathF.PI * 35f / 180f, 0f);
-        CameraObject.Position = new Vector3(0, 90, 0) - CameraObject.Forward * (90f / MathF.Sin(MathF.PI * 35f / 180f));
-        CameraObject.Position = CameraObject.Position with { Y = 90f };
+        CameraObject.Rotation = Quaternion.CreateFromYawPitchRoll(Radians(layout.yaw), Radians(layout.pitch), 0f);
+        CameraObject.Position = target + new Vector3(0, layout.height, 0) - CameraObject.Forward * (layout.height / MathF.Sin(Radians(layout.pitch)));
+        CameraObject.Position = CameraObject.Position with { Y = target.Y + layout.height };
         Camera = CameraObject.AddComponent<Camera>();
-        Camera.orthographicSize = 12f;
-        Camera.farClip = 600f;
+        Camera.orthographicSize = layout.size;
+        Camera.farClip = layout.farClip;
         Scene.MainCamera = Camera;
     }
 
+    // The walls that face the camera are cut low in the layout, so it sees the counter and the tables inside.
     private void BuildWorld()
     {
         World = Scene.Create("World");
-        var grass = new Material("grass", new Color(0.42f, 0.62f, 0.3f));
-        var path = new Material("path", new Color(0.72f, 0.63f, 0.48f));
-        var wall = new Material("wall", new Color(0.86f, 0.78f, 0.64f));
-        var wood = new Material("wood", new Color(0.52f, 0.34f, 0.2f));
-        var roof = new Material("roof", new Color(0.62f, 0.24f, 0.18f));
-        Block("Ground", PrimitiveKind.Cube, grass, new Vector3(0, -0.5f, 0), new Vector3(160, 1, 160));
-        Block("Road", PrimitiveKind.Cube, path, new Vector3(0, 0.02f, -14), new Vector3(120, 0.05f, 8));
-        Block("Floor", PrimitiveKind.Cube, wood, new Vector3(0, 0.05f, 0), new Vector3(18, 0.1f, 14));
-        // The two walls that face the camera are cut low so it sees the counter and the tables inside.
-        Block("Wall Back", PrimitiveKind.Cube, wall, new Vector3(0, 2.5f, 7), new Vector3(18, 5, 0.6f));
-        Block("Wall Left", PrimitiveKind.Cube, wall, new Vector3(-9, 0.6f, 0), new Vector3(0.6f, 1.2f, 14));
-        Block("Wall Right", PrimitiveKind.Cube, wall, new Vector3(9, 2.5f, 0), new Vector3(0.6f, 5, 14));
-        Block("Wall Front Left", PrimitiveKind.Cube, wall, new Vector3(-5.5f, 0.6f, -7), new Vector3(7, 1.2f, 0.6f));
-        Block("Wall Front Right", PrimitiveKind.Cube, wall, new Vector3(5.5f, 0.6f, -7), new Vector3(7, 1.2f, 0.6f));
-        Block("Counter", PrimitiveKind.Cube, wood, new Vector3(0, 0.6f, 3), new Vector3(6, 1.2f, 1.4f));
-        Block("Roof Trim", PrimitiveKind.Cube, roof, new Vector3(0, 5.2f, 7), new Vector3(19, 0.5f, 1.2f));
+        foreach (var (name, parts) in Layout.models)
+        {
+            ModelLibrary.Register(ModelPartRecord.Recipe(name, parts));
+        }
+        foreach (var prop in Layout.props)
+        {
+            Prop(prop);
+        }
     }
 
-    private SceneObject Block(string name, PrimitiveKind kind, Material material, Vector3 position, Vector3 scale)
+    private SceneObject Prop(PropRecord prop)
     {
-        var obj = Scene.Create(name, World);
-        obj.LocalPosition = position;
-        obj.LocalScale = scale;
-        Shape.Add(obj, kind, material);
+        var obj = Scene.Create(prop.name, World);
+        obj.LocalPosition = ShopLayout.Vector(prop.position);
+        obj.LocalRotation = Quaternion.CreateFromYawPitchRoll(Radians(prop.rotation[1]), Radians(prop.rotation[0]), Radians(prop.rotation[2]));
+        obj.LocalScale = ShopLayout.Vector(prop.scale);
+        var shape = obj.AddComponent<Shape>();
+        shape.model = prop.model is null ? ModelRecipe.Primitive(prop.shape) : Model(prop.model);
+        shape.material = prop.material is null ? null : MaterialNamed(prop.material);
         return obj;
     }
+
+    private static ModelRecipe Model(string name) =>
+        ModelLibrary.TryGet(name, out var recipe) ? recipe : throw new InvalidOperationException($"The shop layout has no model '{name}'.");
+
+    /// <summary>The layout's material of that name, one instance for every shape that uses it.</summary>
+    internal Material MaterialNamed(string name)
+    {
+        if (!materials.TryGetValue(name, out var material))
+        {
+            var record = Layout.materials.GetValueOrDefault(name) ?? throw new InvalidOperationException($"The shop layout has no material '{name}'.");
+            material = record.ToMaterial(name);
+            materials[name] = material;
+        }
+        return material;
+    }
+
+    private readonly Dictionary<string, Material> materials = new();
+
+    private static float Radians(float degrees) => degrees * MathF.PI / 180f;
 }

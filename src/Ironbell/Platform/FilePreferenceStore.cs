@@ -32,19 +32,6 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
     /// <summary>Test seam: runs after the temporary file is written and before it replaces the old text.</summary>
     internal Action<string>? BeforeReplace { get; set; }
 
-    public static string DefaultDirectory()
-    {
-        if (OperatingSystem.IsWindows())
-        {
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Ironbell");
-        }
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var root = string.IsNullOrEmpty(xdg)
-            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share")
-            : xdg;
-        return Path.Combine(root, "ironbell");
-    }
-
     public string PathOf(string key) => Path.Combine(directory, CheckedKey(key) + ".json");
 
     /// <summary>True when anything is under the key's name, even something that is not a text (reading it then says why).</summary>

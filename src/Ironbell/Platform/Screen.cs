@@ -7,6 +7,9 @@ public sealed class Screen
     public int Height { get; set; } = 1080;
     public bool FullScreen { get; set; }
 
+    /// <summary>False while the window is minimised or hidden: the game runs on, but nobody sees it.</summary>
+    public bool Seen { get; set; } = true;
+
     /// <summary>A resolution asked for and not yet applied by the backend.</summary>
     public (int Width, int Height, bool FullScreen)? PendingResolution { get; private set; }
 

@@ -11,6 +11,8 @@ public sealed class UiSystem
 {
     private const float DragThreshold = 8f;
     private readonly Scene scene;
+    // The hit tests lay out several times a frame, so into this one list, which only the method
+    // that filled it reads; callers of Layout get a copy.
     private readonly List<UiElement> elements = new();
     private Widget? pressedTarget;
     private ScrollView? dragScroll;
@@ -20,22 +22,11 @@ public sealed class UiSystem
 
     internal UiSystem(Scene scene) => this.scene = scene;
 
-    /// <summary>Every shown widget of every canvas in draw order (later on top), laid out now.</summary>
-    public IReadOnlyList<UiElement> Layout()
-    {
-        elements.Clear();
-        var screen = scene.Screen;
-        var scale = Canvas.ScaleFor(screen);
-        var full = Canvas.ReferenceArea(screen).Scaled(scale);
-        foreach (var root in scene.Roots)
-        {
-            if (root.activeSelf && root.GetComponent<Canvas>() is not null)
-            {
-                LayOut(root, full, full, scale);
-            }
-        }
-        return elements;
-    }
+    /// <summary>
+    /// Every shown widget of every canvas in draw order (later on top), laid out now: the caller's
+    /// own copy, which later layouts and hit tests leave as it is.
+    /// </summary>
+    public IReadOnlyList<UiElement> Layout() => LayOutCanvases().ToArray();
 
     /// <summary>Widgets that float in the world (no canvas above them), centred on their object's screen point.</summary>
     public List<UiElement> LayoutWorld()
@@ -71,7 +62,7 @@ public sealed class UiSystem
     /// <summary>The topmost widget that takes the pointer at point, or null.</summary>
     public Widget? HitTest(Vector2 point)
     {
-        var laid = Layout();
+        var laid = LayOutCanvases();
         for (var i = laid.Count - 1; i >= 0; i--)
         {
             var e = laid[i];
@@ -211,7 +202,7 @@ public sealed class UiSystem
 
     private float ViewportHeight(ScrollView scroll)
     {
-        foreach (var e in Layout())
+        foreach (var e in LayOutCanvases())
         {
             if (e.Widget == scroll)
             {
@@ -251,6 +242,22 @@ public sealed class UiSystem
             }
         }
         return null;
+    }
+
+    private List<UiElement> LayOutCanvases()
+    {
+        elements.Clear();
+        var screen = scene.Screen;
+        var scale = Canvas.ScaleFor(screen);
+        var full = Canvas.ReferenceArea(screen).Scaled(scale);
+        foreach (var root in scene.Roots)
+        {
+            if (root.activeSelf && root.GetComponent<Canvas>() is not null)
+            {
+                LayOut(root, full, full, scale);
+            }
+        }
+        return elements;
     }
 
     private void LayOut(SceneObject obj, UiRect parentRect, UiRect clip, float scale)

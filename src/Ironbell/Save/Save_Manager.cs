@@ -20,7 +20,13 @@ public sealed class Save_Manager : Component
     /// <summary>Where the game is kept; the scene gives its store.</summary>
     public IPreferenceStore store = null!;
 
+    /// <summary>How the texts reach the store; the scene gives it.</summary>
+    public SaveWriter writer = null!;
+
     private float timerAtLastSave;
+
+    // Texts handed to the writer whose end has not been told yet.
+    private readonly Queue<Task<string?>> unreported = new();
 
     // Until the start-up has read the store, a save would replace the player's game with a fresh
     // one; and a text the store failed to hand over is not written over either.
@@ -32,7 +38,13 @@ public sealed class Save_Manager : Component
     /// <summary>Saves written to the store since the scene started.</summary>
     public int SavesWritten { get; private set; }
 
-    public void Save()
+    /// <summary>Saves and waits until the text is on disk (the rebirth's and the exit's save).</summary>
+    public void Save() => Write(wait: true);
+
+    /// <summary>Saves without holding the frame: the text is taken now and written behind the game.</summary>
+    public void Autosave() => Write(wait: false);
+
+    private void Write(bool wait)
     {
         if (!mayWrite)
         {
@@ -52,14 +64,31 @@ public sealed class Save_Manager : Component
             Scene.Log.LogError($"Not saved: the game holds a value no saved game may hold ({problem}); the last good save is kept.");
             return;
         }
-        try
+        unreported.Enqueue(writer.Write(path, text));
+        if (wait)
         {
-            store.SetString(path, text);
-            store.Save();
+            unreported.Last().Wait();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        ReportWritten();
+    }
+
+    public override void Update() => ReportWritten();
+
+    // Writes are told in the order they were handed in, on the game loop, as each ends.
+    private void ReportWritten()
+    {
+        while (unreported.TryPeek(out var first) && first.IsCompleted)
         {
-            Scene.Log.LogError("The game could not be saved: " + e.Message);
+            Written(unreported.Dequeue().Result);
+        }
+    }
+
+    // Told on the game loop, with why the text is not on disk, or null when it is.
+    private void Written(string? failure)
+    {
+        if (failure is not null)
+        {
+            Scene.Log.LogError("The game could not be saved: " + failure);
             return;
         }
         SavesWritten++;

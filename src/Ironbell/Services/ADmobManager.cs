@@ -5,7 +5,8 @@ namespace Ironbell;
 /// <summary>
 /// Adverts: keeps one loaded interstitial and one loaded rewarded advert, reloads each after it
 /// was shown, shows an interstitial now and then as panels are opened, brings the offer buttons
-/// back on timers and hands the rewards to the customer flow and the shop. Every SDK report
+/// back on timers and hands the rewards to the customer flow and the shop. A failed load is
+/// tried again after a growing pause (see <see cref="AdvertRetry"/>). Every SDK report
 /// reaches it through the main-thread queue, so its handlers run on the game loop.
 /// </summary>
 public sealed class ADmobManager : Component
@@ -37,6 +38,10 @@ public sealed class ADmobManager : Component
     /// <summary>Adverts put on screen since start, interstitial and rewarded.</summary>
     public int AdsShown { get; private set; }
 
+    // A failed load is tried again later on the scene's own clock, so a headless run repeats.
+    private readonly AdvertRetry interstitialRetry = new();
+    private readonly AdvertRetry rewardedRetry = new();
+
     public override void Start()
     {
         sdk.SetChildDirected(true);
@@ -61,6 +66,21 @@ public sealed class ADmobManager : Component
         {
             buttonGoldReward?.SetActive(true);
             timer2 = 0f;
+        }
+        RetryFailedLoads();
+    }
+
+    // Unscaled, as an advert network keeps its own time whatever the game's speed.
+    private void RetryFailedLoads()
+    {
+        var seconds = Scene.Time.UnscaledDeltaTime;
+        if (interstitialRetry.Due(seconds))
+        {
+            LoadInterstitialAd();
+        }
+        if (rewardedRetry.Due(seconds))
+        {
+            LoadRewardedAd();
         }
     }
 
@@ -153,13 +173,17 @@ public sealed class ADmobManager : Component
     private void OnInterstitialLoaded(IInterstitialAdvert advert)
     {
         Scene.Log.Log("Interstitial ad loaded with response : " + advert.ResponseText);
+        interstitialRetry.Loaded();
         interstitialAd = advert;
         advert.Closed += OnInterstitialClosed;
         advert.ShowFailed += OnInterstitialShowFailed;
     }
 
-    private void OnInterstitialLoadFailed(AdvertError error) =>
+    private void OnInterstitialLoadFailed(AdvertError error)
+    {
         Scene.Log.LogError("interstitial ad failed to load an ad with error : " + error);
+        interstitialRetry.Failed();
+    }
 
     private void OnInterstitialClosed()
     {
@@ -176,13 +200,17 @@ public sealed class ADmobManager : Component
     private void OnRewardedLoaded(IRewardedAdvert advert)
     {
         Scene.Log.Log("Rewarded ad loaded with response : " + advert.ResponseText);
+        rewardedRetry.Loaded();
         rewardedAd = advert;
         advert.Closed += OnRewardedClosed;
         advert.ShowFailed += OnRewardedShowFailed;
     }
 
-    private void OnRewardedLoadFailed(AdvertError error) =>
+    private void OnRewardedLoadFailed(AdvertError error)
+    {
         Scene.Log.LogError("Rewarded ad failed to load an ad with error : " + error);
+        rewardedRetry.Failed();
+    }
 
     private void OnRewardedClosed()
     {

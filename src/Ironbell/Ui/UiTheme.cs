@@ -22,6 +22,27 @@ public static class UiTheme
     /// <summary>What a purchase would add: a pale green.</summary>
     public static readonly Color Gain = ButtonGreen.Lerp(Text, 0.4f);
 
+    /// <summary>A colour of the palette by its name here, for layouts authored as data.</summary>
+    public static Color Named(string name) => name switch
+    {
+        nameof(PanelBack) => PanelBack,
+        nameof(PanelBorder) => PanelBorder,
+        nameof(RowBack) => RowBack,
+        nameof(HudBack) => HudBack,
+        nameof(Text) => Text,
+        nameof(TextDim) => TextDim,
+        nameof(Gold) => Gold,
+        nameof(Fame) => Fame,
+        nameof(Diamond) => Diamond,
+        nameof(ButtonGreen) => ButtonGreen,
+        nameof(ButtonBlue) => ButtonBlue,
+        nameof(ButtonRed) => ButtonRed,
+        nameof(ButtonBrown) => ButtonBrown,
+        nameof(ButtonDisabled) => ButtonDisabled,
+        nameof(Gain) => Gain,
+        _ => throw new ArgumentException($"The palette has no colour '{name}'.", nameof(name)),
+    };
+
     public const float TitleSize = 44f;
     public const float BodySize = 30f;
     public const float SmallSize = 24f;

@@ -53,7 +53,7 @@ public sealed class SimCommandLineTests
     }
 
     [Fact]
-    public void The_help_names_every_option_with_its_default_and_exits_with_0()
+    public void The_help_names_every_option_with_its_range_and_default_and_exits_with_0()
     {
         var (code, output, errors) = Parse("--help");
 
@@ -65,6 +65,7 @@ public sealed class SimCommandLineTests
         }
         Assert.Contains("[default: 60]", output);
         Assert.Contains("[default: 1/60]", output);
+        Assert.Contains("From 0.001 to 1,000,000.", output);
     }
 
     [Fact]

@@ -5,9 +5,11 @@ internal static class Game
 {
     public const float Frame = 1f / 60f;
 
-    public static ShopScene Started(int seed = 1)
+    public static ShopScene Started(int seed = 1) => Started(new ShopSceneOptions { Seed = seed });
+
+    public static ShopScene Started(ShopSceneOptions options)
     {
-        var shop = ShopScene.Build(new ShopSceneOptions { Seed = seed });
+        var shop = ShopScene.Build(options);
         shop.Scene.Tick(Frame);
         return shop;
     }

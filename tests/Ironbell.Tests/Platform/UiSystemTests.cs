@@ -35,6 +35,24 @@ public class UiSystemTests
     }
 
     [Fact]
+    public void A_layout_taken_stays_as_it_was_laid_out_while_hit_tests_lay_out_the_changed_interface()
+    {
+        var (scene, button, panel) = Screen();
+        var laid = scene.Ui.Layout();
+        var asLaid = laid.ToList();
+
+        panel.SetActive(false);
+        foreach (var e in laid)
+        {
+            Assert.Null(scene.Ui.HitTest(new Vector2(60, 60)));
+        }
+
+        Assert.Equal(asLaid, laid);
+        Assert.Contains(laid, e => e.Widget == button);
+        Assert.DoesNotContain(scene.Ui.Layout(), e => e.Widget == button);
+    }
+
+    [Fact]
     public void A_click_on_a_shown_button_presses_it_and_the_pointer_is_over_the_interface()
     {
         var (scene, button, panel) = Screen();

@@ -82,6 +82,19 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True((int)report["boosts_taken"]! >= 1 && (int)report["gold_rewards_taken"]! >= 1, runs[0]);
     }
 
+    [Fact]
+    public async Task Saving_behind_the_frames_leaves_the_same_report_and_the_same_save_byte_for_byte()
+    {
+        var folders = new[] { Path.Combine(folder, "a"), Path.Combine(folder, "b") };
+        string[] Options(string saveDir) => ["--autoplay", "--seconds", "420", "--dt", "0.1", "--seed", "5", "--save-dir", saveDir];
+
+        var runs = await Task.WhenAll(folders.Select(f => Task.Run(() => Output(Options(f)))));
+
+        Assert.Equal(runs[0], runs[1]);
+        Assert.Equal(File.ReadAllBytes(Path.Combine(folders[0], "savegame.json")), File.ReadAllBytes(Path.Combine(folders[1], "savegame.json")));
+        Assert.Equal(File.ReadAllBytes(Path.Combine(folders[0], "savegame.json.bak")), File.ReadAllBytes(Path.Combine(folders[1], "savegame.json.bak")));
+    }
+
     private static JsonNode Run(params string[] args) => JsonNode.Parse(Output(args))!;
 
     /// <summary>What the headless program printed on its standard output.</summary>

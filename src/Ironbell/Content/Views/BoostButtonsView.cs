@@ -20,9 +20,10 @@ public static class BoostButtonsView
     public sealed record Parts(BoostButton Speed, BoostButton Money);
 
     /// <summary>The speed boost's button first, then the money boost's.</summary>
-    public static Parts Build(SceneObject canvas, IReadOnlyList<Boost> boosts)
+    public static Parts Build(SceneObject canvas, ScreenPlace place, IReadOnlyList<Boost> boosts)
     {
-        var row = UiFactory.Group(canvas, "Boosts", 16, 146, 2 * Width + Gap, Height);
+        var row = UiFactory.Group(canvas, "Boosts", 0, 0, 0, 0);
+        place.Apply(row.GetComponent<Image>()!);
         var speed = Button(row, "BoostSpeed", boosts[0], UiTheme.ButtonBlue, 0);
         var money = Button(row, "BoostMoney", boosts[1], UiTheme.ButtonGreen, Width + Gap);
         return new Parts(speed, money);

@@ -7,10 +7,10 @@ public static class ShopButtonsView
 {
     public sealed record Parts(Button Items, Button Upgrades, Button Relics, Button Settings, Button Reincarnation);
 
-    public static Parts Build(SceneObject canvas)
+    public static Parts Build(SceneObject canvas, ScreenPlace place)
     {
         var bar = UiFactory.Group(canvas, "Panel Buttons", 0, 0, 0, 0);
-        bar.GetComponent<Image>()!.Anchored(1f, 1f, -1084, -96, 1064, 80);
+        place.Apply(bar.GetComponent<Image>()!);
         return new Parts(
             Add(bar, "OpenRecipe", "Items", 0, UiTheme.ButtonGreen),
             Add(bar, "OpenUpgrades", "Upgrades", 1, UiTheme.ButtonBlue),

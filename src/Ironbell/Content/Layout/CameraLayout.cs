@@ -1,0 +1,17 @@
+namespace Ironbell;
+
+/// <summary>
+/// The camera's start: it stands height units above target, turned by yaw and looking down by
+/// pitch (degrees) at the target; size is the orthographic half-height in world units, reach how
+/// far it may wander from there.
+/// </summary>
+public sealed class CameraLayout
+{
+    public float[] target = new float[3];
+    public float height;
+    public float yaw;
+    public float pitch;
+    public float size;
+    public float farClip;
+    public float reach;
+}
