@@ -23,9 +23,14 @@ public sealed partial class ShopScene
         QualityToggle.onValueChanged.AddListener(PlayerSettings.QualityToggled, PlayerSettings);
     }
 
-    /// <summary>Saves at once and waits until it is on disk; the programs call it as the game closes. False when the save was not written.</summary>
+    /// <summary>
+    /// Saves at once and waits until it is on disk; the programs call it as the game closes. A
+    /// credit for the time away that the player has not collected yet is collected first:
+    /// closing the game does not lose it. False when the save was not written.
+    /// </summary>
     public bool SaveNow()
     {
+        Away.Collect();
         var before = SaveManager.SavesWritten;
         SaveManager.Save();
         return SaveManager.SavesWritten > before;
