@@ -1,6 +1,6 @@
 #version 330
 
-in vec3 fragPosition;
+in vec2 fragGround;            // where the point stands on the ground plane (world x, z)
 in vec3 fragNormal;
 in vec4 fragColor;
 in float fragEmission;         // 0 lit by the scene, towards 1 glows at its own colour
@@ -80,7 +80,7 @@ void main()
 #endif
     vec3 colour = mix(lit, albedo, fragEmission);
 
-    float haze = smoothstep(fogReach.z, fogReach.w, length(fragPosition.xz - fogReach.xy));
+    float haze = smoothstep(fogReach.z, fogReach.w, length(fragGround - fogReach.xy));
     colour = mix(colour, fogColor, haze);
 #ifdef HIGH_QUALITY
     vec2 fromCentre = gl_FragCoord.xy / vignette.xy - 0.5;

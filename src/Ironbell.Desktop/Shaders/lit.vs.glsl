@@ -17,7 +17,7 @@ uniform mat4 lightViewProjection;
 uniform float shadowNormalOffset;  // world units a point moves along its normal before the shadow test
 #endif
 
-out vec3 fragPosition;
+out vec2 fragGround;
 out vec3 fragNormal;
 out vec4 fragColor;
 out float fragEmission;
@@ -52,7 +52,7 @@ void main()
     mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
     fragNormal = normalize(cofactor * vertexNormal);
     vec4 world = model * vec4(vertexPosition, 1.0);
-    fragPosition = world.xyz;
+    fragGround = world.xz;
 #ifdef HIGH_QUALITY
     vec4 light = lightViewProjection * vec4(world.xyz + fragNormal * shadowNormalOffset, 1.0);
     fragShadow = light.xyz * 0.5 + 0.5;
