@@ -34,6 +34,9 @@ public static class Program
     {
         var store = saveDir is null ? (IPreferenceStore)new MemoryPreferenceStore() : new FilePreferenceStore(saveDir);
         var shop = ShopScene.Build(new ShopSceneOptions { Seed = options.Seed, Store = store, SaveDirectory = saveDir, SaveInBackground = saveDir is not null });
+        // No window and no mouse: what only a picture shows is left undone.
+        shop.Scene.Drawn = false;
+        shop.Scene.Input.MousePresent = false;
         using var logFile = saveDir is null ? null : new LogFile(saveDir);
         logFile?.Attach(shop.Scene.Log);
         // Standard output carries the report alone.

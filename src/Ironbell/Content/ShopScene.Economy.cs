@@ -23,6 +23,7 @@ public sealed partial class ShopScene
 
     /// <summary>The settings panel's button that resets the screen to full screen at 1080 pixels high.</summary>
     public Button FullScreenButton { get; private set; } = null!;
+    public Toggle QualityToggle { get; private set; } = null!;
 
     partial void CreateEconomy()
     {
@@ -171,6 +172,7 @@ public sealed partial class ShopScene
         view.Music.onValueChanged.AddListener(SounManager.MusicOn, SounManager);
         FullScreenButton = view.FullScreen;
         EarnWhileAwayToggle = view.EarnWhileAway;
+        QualityToggle = view.Quality;
     }
 
     private static Relic ToRelic(RelicRecord record, int id)

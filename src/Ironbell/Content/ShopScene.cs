@@ -135,6 +135,7 @@ public sealed partial class ShopScene
     private SceneObject Prop(PropRecord prop)
     {
         var obj = Scene.Create(prop.name, World);
+        obj.isStatic = true;
         obj.LocalPosition = ShopLayout.Vector(prop.position);
         obj.LocalRotation = Quaternion.CreateFromYawPitchRoll(Radians(prop.rotation[1]), Radians(prop.rotation[0]), Radians(prop.rotation[2]));
         obj.LocalScale = ShopLayout.Vector(prop.scale);
