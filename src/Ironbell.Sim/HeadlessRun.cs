@@ -45,6 +45,11 @@ public sealed class HeadlessRun
         {
             frame++;
             var now = frame * (double)options.Dt;
+            // The first frame has loaded the save: the player comes back after the time away.
+            if (frame == 1 && Shop.Away.Offer(options.Away) is not null)
+            {
+                Shop.Away.Collect();
+            }
             Player?.Step(options.Dt);
             Offers?.Step();
             // No speakers here: the sounds of the frame are let go, as a silent backend would.
@@ -77,6 +82,8 @@ public sealed class HeadlessRun
         report.Add("ads_shown", Shop.Ads.AdsShown);
         report.Add("boosts_taken", Offers?.BoostsTaken ?? 0);
         report.Add("gold_rewards_taken", Offers?.GoldRewardsTaken ?? 0);
+        report.Add("offline_seconds", Shop.Away.Collected.Seconds);
+        report.Add("offline_gold", ReportValues.BFloatJson(Shop.Away.Collected.Gold));
         report.Add("policy", options.Policy);
         report.Add("milestones", Milestones.ToJson());
         return report;

@@ -46,6 +46,10 @@ public sealed class SimOptions
     private static readonly Option<int> RunsOption = RangedOption.Whole("--runs", "N",
         "Plays N seeds from --seed on (1 when not given), side by side; the plot shows their median with a band from the 10th to the 90th percentile, the report each run's milestones.", 1, 1, 1000);
 
+    private static readonly Option<double> AwayOption = RangedOption.Number("--away", "SECONDS",
+        "After the save is loaded, SECONDS of time away are credited and collected, as a player coming back after them would (the report adds offline_seconds and offline_gold). Without it no time away is credited.",
+        0, 0, 1e9);
+
     private static readonly Option<bool> VerboseOption = SharedOptions.Verbose();
 
     private static readonly Option<bool> HeapOption = RangedOption.Flag("--heap",
@@ -72,6 +76,9 @@ public sealed class SimOptions
     public string? Plot { get; private init; }
     public int Runs { get; private init; } = 1;
 
+    /// <summary>Seconds of time away credited after the load; 0 credits none.</summary>
+    public double Away { get; private init; }
+
     public bool Verbose { get; private init; }
 
     /// <summary>The report adds the managed heap after a full collection (see <see cref="HeapOption"/>).</summary>
@@ -81,7 +88,7 @@ public sealed class SimOptions
     {
         var command = new GameCommand(Program,
             "Ironbell Outfitters without a window: runs the shop for a span of simulated time and prints one JSON report.",
-            new Option[] { SecondsOption, DtOption, SeedOption, SaveDirOption, AutoplayOption, PolicyOption, SeriesOption, EveryOption, PlotOption, RunsOption, VerboseOption, HeapOption });
+            new Option[] { SecondsOption, DtOption, SeedOption, SaveDirOption, AutoplayOption, PolicyOption, SeriesOption, EveryOption, PlotOption, RunsOption, AwayOption, VerboseOption, HeapOption });
         command.AddRule(result =>
         {
             var seconds = result.GetValue(SecondsOption);
@@ -108,6 +115,7 @@ public sealed class SimOptions
         Every = result.GetValue(EveryOption),
         Plot = result.GetValue(PlotOption),
         Runs = result.GetValue(RunsOption),
+        Away = result.GetValue(AwayOption),
         Verbose = result.GetValue(VerboseOption),
         Heap = result.GetValue(HeapOption),
     };

@@ -33,6 +33,15 @@ public sealed class SceneObject
 
     public Scene Scene { get; }
     public string Name { get; set; }
+
+    /// <summary>
+    /// Set by the scene's builder: this object and everything under it never move once built, so
+    /// the renderer may merge their shapes. Shown flags and material colours may still change.
+    /// </summary>
+    public bool isStatic;
+
+    /// <summary>True when this object or one of its parents is static.</summary>
+    public bool StaticInHierarchy => isStatic || (parent?.StaticInHierarchy ?? false);
     public bool Destroyed { get; internal set; }
     public SceneObject? Parent => parent;
     public IReadOnlyList<SceneObject> Children => children;
