@@ -51,7 +51,7 @@ public static class TavernTune
     public static readonly IReadOnlyList<TuneSection> Sections =
     [
         new("Am G F E", "", Instrument.Lute, TuneParts.HarpRun | TuneParts.BassRoots | TuneParts.Drone),
-        new(ChordsA, MelodyA, Instrument.Lute, TuneParts.BassRoots | TuneParts.DrumSoft),
+        new(ChordsA, MelodyA, Instrument.Lute, TuneParts.BassRootFifth | TuneParts.DrumSoft),
         new(ChordsA, MelodyAOrnate, Instrument.Lute, Band | TuneParts.HarpRun | TuneParts.Jingle),
         new(ChordsB, MelodyB, Instrument.Lute, Band | TuneParts.Pad),
         new(ChordsA, MelodyA, Instrument.Harp, TuneParts.Duet | TuneParts.BassRootFifth | TuneParts.Pad | TuneParts.DrumSoft),
@@ -60,9 +60,19 @@ public static class TavernTune
         new(ChordsA, MelodyAOrnate, Instrument.Lute, Band | TuneParts.HarpRun | TuneParts.Pad | TuneParts.Jingle),
     ];
 
-    /// <summary>The length of one time round, in samples, counted from the chords alone.</summary>
-    public static int LengthSamples =>
-        Sections.Sum(s => TuneNotation.Bars(s.Chords).Count) * TuneArranger.EighthsPerBar * EighthSamples;
+    /// <summary>The length of one time round, in samples, counted from the chords alone (a bar a chord name).</summary>
+    public static int LengthSamples
+    {
+        get
+        {
+            var bars = 0;
+            foreach (var section in Sections)
+            {
+                bars += section.Chords.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length;
+            }
+            return bars * TuneArranger.EighthsPerBar * EighthSamples;
+        }
+    }
 
     public static MusicScore Score()
     {
