@@ -34,6 +34,9 @@ public static class Program
     {
         var store = saveDir is null ? (IPreferenceStore)new MemoryPreferenceStore() : new FilePreferenceStore(saveDir);
         var shop = ShopScene.Build(new ShopSceneOptions { Seed = options.Seed, Store = store, SaveDirectory = saveDir, SaveInBackground = saveDir is not null });
+        // No window and no mouse: what only a picture shows is left undone.
+        shop.Scene.Drawn = false;
+        shop.Scene.Input.MousePresent = false;
         using var logFile = saveDir is null ? null : new LogFile(saveDir);
         logFile?.Attach(shop.Scene.Log);
         // Standard output carries the report alone.
@@ -74,6 +77,11 @@ public static class Program
             options.Dt,
             () =>
             {
+                // The first frame has loaded the save: the player comes back after the time away.
+                if (shop.Scene.Time.FrameCount == 1 && shop.Away.Offer(options.Away) is not null)
+                {
+                    shop.Away.Collect();
+                }
                 // The players of an autoplay run act here, once per frame, after the scene's frame.
                 player?.Step(options.Dt);
                 offers?.Step();
@@ -109,6 +117,8 @@ public static class Program
         report.Add("ads_shown", shop.Ads.AdsShown);
         report.Add("boosts_taken", offers?.BoostsTaken ?? 0);
         report.Add("gold_rewards_taken", offers?.GoldRewardsTaken ?? 0);
+        report.Add("offline_seconds", shop.Away.Collected.Seconds);
+        report.Add("offline_gold", ReportValues.BFloatJson(shop.Away.Collected.Gold));
         if (options.Heap)
         {
             report.Add("managed_heap_bytes", ManagedHeapBytes());

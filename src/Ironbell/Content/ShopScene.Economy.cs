@@ -20,6 +20,7 @@ public sealed partial class ShopScene
 
     /// <summary>The settings panel's button that resets the screen to full screen at 1080 pixels high.</summary>
     public Button FullScreenButton { get; private set; } = null!;
+    public Toggle QualityToggle { get; private set; } = null!;
 
     partial void CreateEconomy()
     {
@@ -167,6 +168,7 @@ public sealed partial class ShopScene
         SounManager.togle_music = view.Music;
         view.Music.onValueChanged.AddListener(SounManager.MusicOn, SounManager);
         FullScreenButton = view.FullScreen;
+        QualityToggle = view.Quality;
     }
 
     private static Relic ToRelic(RelicRecord record, int id)

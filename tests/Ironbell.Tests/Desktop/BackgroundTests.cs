@@ -6,6 +6,7 @@ using Ironbell.Tests.Save;
 
 namespace Ironbell.Tests.Desktop;
 
+[Collection(DesktopWindowCollection.Name)]
 public sealed partial class BackgroundTests : IDisposable
 {
     private const double MinimisedSeconds = 12;
