@@ -41,7 +41,7 @@ public static class TavernTune
     // Long notes high on the harp, over the lute's runs and the drone.
     private const string MelodyC =
         "A5:3 F5:3 E5:6 F5:2 E5 D5:3 E5:3 B4:3 " +
-        "D5:2 E5 F5:3 E5:2 C5 A4:3 C5:2 D5 E5:2 F5 E5:6 " +
+        "D5:2 E5 F5:3 E5:2 C5 A4:3 C5:2 D5 E5:2 F5 E5:4 r:2 " +
         "A5:3 C6:3 G5:6 B5:2 A5 G5:3 A5:2 G5 E5:3 " +
         "F5:2 E5 D5:2 C5 D5:3 F5:3 G5:2 F5 D5:2 B4 D5:6";
 
@@ -60,19 +60,8 @@ public static class TavernTune
         new(ChordsA, MelodyAOrnate, Instrument.Lute, Band | TuneParts.HarpRun | TuneParts.Pad | TuneParts.Jingle),
     ];
 
-    /// <summary>The length of one time round, in samples, counted from the chords alone (a bar a chord name).</summary>
-    public static int LengthSamples
-    {
-        get
-        {
-            var bars = 0;
-            foreach (var section in Sections)
-            {
-                bars += section.Chords.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length;
-            }
-            return bars * TuneArranger.EighthsPerBar * EighthSamples;
-        }
-    }
+    /// <summary>The length of one time round, in samples, counted from the chords alone.</summary>
+    public static int LengthSamples => Sections.Sum(s => TuneNotation.BarCount(s.Chords)) * TuneArranger.EighthsPerBar * EighthSamples;
 
     public static MusicScore Score()
     {
