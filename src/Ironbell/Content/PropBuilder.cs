@@ -29,10 +29,14 @@ public sealed class PropBuilder
 
     public Scene Scene { get; }
 
-    /// <summary>The prop under parent; a repeated prop is one object of its name holding the copies, named "NAME 1" onward.</summary>
+    /// <summary>
+    /// The prop under parent; a repeated prop is one object of its name holding the copies, named
+    /// "NAME 1" onward. Props never move (they may appear and pop in), so the renderer may merge them.
+    /// </summary>
     public SceneObject Build(PropRecord prop, SceneObject parent)
     {
         var obj = Scene.Create(prop.name, parent);
+        obj.isStatic = true;
         obj.LocalPosition = ShopLayout.Vector(prop.position);
         obj.LocalRotation = Turn(prop.rotation);
         if (prop.repeat is not { } repeat)

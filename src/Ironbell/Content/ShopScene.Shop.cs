@@ -32,6 +32,11 @@ public sealed partial class ShopScene
         Shop.space = ItemListView.RowSpace;
         var displays = ShopDisplays.Build(Props, World, Data.items, Layout.stands);
         Shop.itemsvisual.AddRange(displays.Displays);
+        // The stands and what stands on them never move; they only appear.
+        foreach (var display in displays.Displays)
+        {
+            display.Parent!.isStatic = true;
+        }
         Shop.ShopTables.AddRange(displays.LaterStands);
         BuildItemPanel();
         Shop.UIUpgrades = UpgradesPanel;

@@ -56,6 +56,7 @@ public sealed partial class ShopScene
                 ? recipe
                 : throw new InvalidOperationException($"Relic '{relic.name}' has no model.");
             var (stand, _) = ShopDisplays.OnStand(Props, shelf, relic.name, model, layout, layout.at[i]);
+            stand.isStatic = true;
             // On the shelf, which is always shown: a hidden object's components do not run.
             var shown = shelf.AddComponent<LevelShown>();
             shown.level = () => relic.level;

@@ -74,6 +74,7 @@ public sealed partial class ShopScene
         CreateSave();
         CreateBoosts();
         CreateServices();
+        CreateAway();
         CreateWorld();
         WireEconomy();
         WireShop();
@@ -81,7 +82,10 @@ public sealed partial class ShopScene
         WireSave();
         WireBoosts();
         WireServices();
-        Scene.Create("Escape Closer", World).AddComponent<EscapeCloser>().shop = Shop;
+        WireAway();
+        var escape = Scene.Create("Escape Closer", World).AddComponent<EscapeCloser>();
+        escape.shop = Shop;
+        escape.away = Away;
         FullScreenButton.onClick.AddListener(FixScreen.Booo, FixScreen);
     }
 
@@ -91,6 +95,7 @@ public sealed partial class ShopScene
     partial void CreateSave();
     partial void CreateBoosts();
     partial void CreateServices();
+    partial void CreateAway();
     partial void CreateWorld();
     partial void WireEconomy();
     partial void WireShop();
@@ -98,6 +103,7 @@ public sealed partial class ShopScene
     partial void WireSave();
     partial void WireBoosts();
     partial void WireServices();
+    partial void WireAway();
 
     // The camera looks down at the target from straight above the point height / tan(pitch) in front of it.
     private void BuildCamera()

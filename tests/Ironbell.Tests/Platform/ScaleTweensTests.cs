@@ -98,4 +98,26 @@ public class ScaleTweensTests
         rig.Scene.Tick(0.01f);
         Assert.True(item.LocalScale.X < 0.5f);
     }
+
+    [Fact]
+    public void What_pops_inside_static_scenery_is_not_static_until_every_pop_in_it_has_grown()
+    {
+        var rig = new Rig();
+        var stand = rig.Object("Stand", Vector3.One);
+        stand.isStatic = true;
+        var first = rig.Object("First", Vector3.One, stand);
+        var second = rig.Object("Second", Vector3.One, stand);
+
+        rig.Tweens.Pop(first, Vector3.One);
+        rig.Run(0.3f);
+        rig.Tweens.Pop(second, Vector3.One);
+        Assert.False(first.StaticInHierarchy);
+        rig.Run(0.25f);
+        Assert.Equal(Vector3.One, first.LocalScale);
+        Assert.False(stand.isStatic);
+
+        rig.Run(0.3f);
+        Assert.True(stand.isStatic);
+        Assert.False(first.isStatic);
+    }
 }
