@@ -25,6 +25,9 @@ public sealed partial class ShopScene
     public Button FullScreenButton { get; private set; } = null!;
     public Toggle QualityToggle { get; private set; } = null!;
 
+    /// <summary>The settings panel's switch that inverts the zoom wheel.</summary>
+    public Toggle WheelToggle { get; private set; } = null!;
+
     partial void CreateEconomy()
     {
         var systems = Scene.Create("Systems");
@@ -173,6 +176,7 @@ public sealed partial class ShopScene
         FullScreenButton = view.FullScreen;
         EarnWhileAwayToggle = view.EarnWhileAway;
         QualityToggle = view.Quality;
+        WheelToggle = view.InvertWheel;
     }
 
     private static Relic ToRelic(RelicRecord record, int id)

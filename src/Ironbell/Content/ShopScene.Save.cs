@@ -21,6 +21,17 @@ public sealed partial class ShopScene
         PlayerSettings.qualityToggle = QualityToggle;
         QualityToggle.SetIsOnWithoutNotify(PlayerSettings.settings.graphicsQuality == GraphicsQuality.High);
         QualityToggle.onValueChanged.AddListener(PlayerSettings.QualityToggled, PlayerSettings);
+        WireWheelSetting();
+    }
+
+    // The camera takes the wheel's direction from the preferences, now and at every change.
+    private void WireWheelSetting()
+    {
+        PlayerSettings.wheelToggle = WheelToggle;
+        WheelToggle.SetIsOnWithoutNotify(PlayerSettings.settings.invertWheel);
+        WheelToggle.onValueChanged.AddListener(PlayerSettings.WheelToggled, PlayerSettings);
+        Cameramove.invertWheel = PlayerSettings.settings.invertWheel;
+        PlayerSettings.onChange.AddListener(() => Cameramove.invertWheel = PlayerSettings.settings.invertWheel, Cameramove);
     }
 
     /// <summary>

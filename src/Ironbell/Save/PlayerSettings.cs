@@ -7,4 +7,7 @@ namespace Ironbell;
 public sealed class PlayerSettings
 {
     public GraphicsQuality graphicsQuality = GraphicsQuality.High;
+
+    /// <summary>The mouse wheel turned away from the player zooms in instead of out.</summary>
+    public bool invertWheel;
 }

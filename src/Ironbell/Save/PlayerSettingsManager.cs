@@ -18,6 +18,9 @@ public sealed class PlayerSettingsManager : Component
     /// <summary>The switch of the settings panel that is on for high graphics quality.</summary>
     public Toggle? qualityToggle;
 
+    /// <summary>The switch of the settings panel that is on for an inverted mouse wheel.</summary>
+    public Toggle? wheelToggle;
+
     /// <summary>Fired after any preference has changed and been written.</summary>
     public readonly ChangeEvent onChange = new();
 
@@ -58,6 +61,19 @@ public sealed class PlayerSettingsManager : Component
     /// <summary>The listener of <see cref="qualityToggle"/>.</summary>
     public void QualityToggled() =>
         SetGraphicsQuality(qualityToggle?.isOn == true ? GraphicsQuality.High : GraphicsQuality.Low);
+
+    public void SetInvertWheel(bool invert)
+    {
+        if (settings.invertWheel == invert)
+        {
+            return;
+        }
+        settings.invertWheel = invert;
+        Changed();
+    }
+
+    /// <summary>The listener of <see cref="wheelToggle"/>.</summary>
+    public void WheelToggled() => SetInvertWheel(wheelToggle?.isOn == true);
 
     private void Changed()
     {

@@ -37,7 +37,7 @@ public class PlayerSettingsTests
 
         Assert.Equal(GraphicsQuality.Low, shop.PlayerSettings.settings.graphicsQuality);
         Assert.Equal(1, changes);
-        Assert.Equal("{\"graphicsQuality\":\"Low\"}", store.GetString(PlayerSettingsManager.Key));
+        Assert.Equal("{\"graphicsQuality\":\"Low\",\"invertWheel\":false}", store.GetString(PlayerSettingsManager.Key));
         var next = Started(store);
         Assert.Equal(GraphicsQuality.Low, next.PlayerSettings.settings.graphicsQuality);
         Assert.False(next.QualityToggle.isOn);
@@ -109,6 +109,31 @@ public class PlayerSettingsTests
         Assert.Equal(GraphicsQuality.High, shop.PlayerSettings.settings.graphicsQuality);
         Assert.True(shop.QualityToggle.isOn);
         Assert.Contains(shop.Scene.Log.Lines, l => l.IsError && l.Text.StartsWith("The settings are damaged", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_wheel_switch_is_off_at_first_inverts_the_camera_at_once_and_the_next_start_keeps_it()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString(PlayerSettingsManager.Key, "{\"graphicsQuality\":\"Low\"}");
+        var shop = Started(store);
+        Assert.False(shop.PlayerSettings.settings.invertWheel);
+        Assert.False(shop.WheelToggle.isOn);
+        Assert.False(shop.Cameramove.invertWheel);
+        shop.Shop.OpenSettings();
+
+        Assert.True(shop.Scene.Ui.Press(SettingsPanelView.WheelToggle));
+
+        Assert.True(shop.Cameramove.invertWheel);
+        Assert.Equal("{\"graphicsQuality\":\"Low\",\"invertWheel\":true}", store.GetString(PlayerSettingsManager.Key));
+        var next = Started(store);
+        Assert.True(next.WheelToggle.isOn);
+        Assert.True(next.Cameramove.invertWheel);
+        var size = next.Camera.orthographicSize;
+        next.Scene.Input.MousePosition = new System.Numerics.Vector2(-10, -10);
+        next.Scene.Input.SetAxis(InputState.MouseScrollWheel, 0.1f);
+        next.Scene.Tick(Game.Frame);
+        Assert.True(next.Camera.orthographicSize < size, "a wheel turned away did not zoom in");
     }
 
     [Fact]
