@@ -49,6 +49,7 @@ internal sealed class GameWindow : IDisposable
         font = FontLoader.Load(shop.Scene.Log);
         ui = new UiRenderer(font, icons);
         audio = new AudioPlayer(shop.Scene.Log);
+        audio.Prepare(SoundSynth.Shared.Effects);
         if (!WindowEventHook.Install())
         {
             shop.Scene.Log.Log("Input is read once a frame: a click shorter than a frame may be missed.");
