@@ -1,6 +1,7 @@
 #version 330
 
-in vec2 fragGround;            // where the point stands on the ground plane (world x, z)
+in float fragRim;              // how far the surface turns away from the camera, as a rim light sees it
+in float fragHaze;             // 0 clear, 1 lost in the haze
 in vec3 fragNormal;
 in vec4 fragColor;
 in float fragEmission;         // 0 lit by the scene, towards 1 glows at its own colour
@@ -18,7 +19,6 @@ uniform vec3 groundAmbient;
 uniform vec3 viewDirection;    // the way the camera looks
 uniform vec3 rimColor;
 uniform vec3 fogColor;
-uniform vec4 fogReach;         // centre x, centre z, where the haze starts and where it hides all, in world units
 #ifdef HIGH_QUALITY
 uniform vec3 vignette;         // screen width, height in pixels, darkening at the corners
 #endif
@@ -55,14 +55,13 @@ void main()
 {
     vec3 n = normalize(fragNormal);
     vec3 toLight = -lightDirection;
-    vec3 toEye = -viewDirection;
     vec3 albedo = fragColor.rgb;
     float facing = dot(n, toLight);
     vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-    float edge = 1.0 - max(dot(n, toEye), 0.0);
-    vec3 rim = rimColor * edge * edge * edge;
+    vec3 rim = rimColor * fragRim;
 
 #ifdef HIGH_QUALITY
+    vec3 toEye = -viewDirection;
     float shine = fragFinish.x;
     float metal = fragFinish.y;
     float sun = facing > 0.0 ? facing * Sunlit(fragShadow) : 0.0;
@@ -80,8 +79,7 @@ void main()
 #endif
     vec3 colour = mix(lit, albedo, fragEmission);
 
-    float haze = smoothstep(fogReach.z, fogReach.w, length(fragGround - fogReach.xy));
-    colour = mix(colour, fogColor, haze);
+    colour = mix(colour, fogColor, fragHaze);
 #ifdef HIGH_QUALITY
     vec2 fromCentre = gl_FragCoord.xy / vignette.xy - 0.5;
     colour *= 1.0 - vignette.z * smoothstep(0.1, 0.5, dot(fromCentre, fromCentre));

@@ -12,12 +12,17 @@ in vec4 vertexColor;           // white unless the mesh carries colours (merged 
 layout(location = 8) in mat4 instanceTransform;
 
 uniform mat4 mvp;
+uniform vec3 viewDirection;    // the way the camera looks
+uniform vec4 fogReach;         // centre x, centre z, where the haze starts and where it hides all, in world units
 #ifdef HIGH_QUALITY
 uniform mat4 lightViewProjection;
 uniform float shadowNormalOffset;  // world units a point moves along its normal before the shadow test
 #endif
 
-out vec2 fragGround;
+// PERF: the rim and the haze change slowly across a surface, so they are worked out at the
+// vertices (big flat scenery comes in cells for it) and not at every pixel.
+out float fragRim;
+out float fragHaze;
 out vec3 fragNormal;
 out vec4 fragColor;
 out float fragEmission;
@@ -52,7 +57,9 @@ void main()
     mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
     fragNormal = normalize(cofactor * vertexNormal);
     vec4 world = model * vec4(vertexPosition, 1.0);
-    fragGround = world.xz;
+    float edge = 1.0 - max(dot(fragNormal, -viewDirection), 0.0);
+    fragRim = edge * edge * edge;
+    fragHaze = smoothstep(fogReach.z, fogReach.w, length(world.xz - fogReach.xy));
 #ifdef HIGH_QUALITY
     vec4 light = lightViewProjection * vec4(world.xyz + fragNormal * shadowNormalOffset, 1.0);
     fragShadow = light.xyz * 0.5 + 0.5;
