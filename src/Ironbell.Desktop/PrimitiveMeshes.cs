@@ -14,19 +14,18 @@ internal static class PrimitiveMeshes
     private const float TorusRing = 0.5f / 1.3f;
     private const float TorusTube = 0.15f / 1.3f;
 
-    public static MeshBuilder Cube() => Cube(1, 1, 1);
-
-    /// <summary>A cube whose faces come in cells, nx by ny by nz along x, y and z.</summary>
-    public static MeshBuilder Cube(int nx, int ny, int nz)
+    public static MeshBuilder Cube()
     {
         var m = new MeshBuilder();
-        var cells = new[] { nx, ny, nz };
-        for (var a = 0; a < 3; a++)
+        foreach (var axis in new[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ })
         {
-            var (ua, va) = ((a + 2) % 3, (a + 1) % 3);
             foreach (var sign in new[] { -1f, 1f })
             {
-                Face(m, Axis(a) * sign, Axis(ua), cells[ua], Axis(va), cells[va]);
+                var n = axis * sign;
+                var u = new Vector3(axis.Y, axis.Z, axis.X) * 0.5f;
+                var v = new Vector3(axis.Z, axis.X, axis.Y) * 0.5f;
+                var c = n * 0.5f;
+                m.Quad(m.Vertex(c - u - v, n), m.Vertex(c + u - v, n), m.Vertex(c + u + v, n), m.Vertex(c - u + v, n));
             }
         }
         return m;
@@ -141,28 +140,6 @@ internal static class PrimitiveMeshes
             Band(m, rings[i], rings[(i + 1) % segments]);
         }
         return m;
-    }
-
-    private static Vector3 Axis(int index) => index == 0 ? Vector3.UnitX : index == 1 ? Vector3.UnitY : Vector3.UnitZ;
-
-    /// <summary>One face of the unit cube, normal n, in a grid of cu by cv cells along u and v.</summary>
-    private static void Face(MeshBuilder m, Vector3 n, Vector3 u, int cu, Vector3 v, int cv)
-    {
-        var grid = new int[cu + 1, cv + 1];
-        for (var i = 0; i <= cu; i++)
-        {
-            for (var j = 0; j <= cv; j++)
-            {
-                grid[i, j] = m.Vertex(n * 0.5f + u * ((float)i / cu - 0.5f) + v * ((float)j / cv - 0.5f), n);
-            }
-        }
-        for (var i = 0; i < cu; i++)
-        {
-            for (var j = 0; j < cv; j++)
-            {
-                m.Quad(grid[i, j], grid[i + 1, j], grid[i + 1, j + 1], grid[i, j + 1]);
-            }
-        }
     }
 
     private static (float X, float Z) Around(float step, int steps)

@@ -17,15 +17,9 @@ internal sealed class StaticScenery : IDisposable
     // World radii of a round part from which each level of detail serves at every zoom the shop allows.
     private static readonly float[] FinerFrom = { 1.5f, 0.6f, 0.12f };
 
-    // Big flat scenery (the ground, the road) is cut into cells about this wide, so what the
-    // lighting works out at the vertices (the haze) follows it closely enough.
-    private const float Cell = 8f;
-    private const int MostCells = 24;
-
     private readonly ShapeMeshes meshes;
     private readonly List<Merged> merged = new();
     private readonly List<MeshDraw> parts = new();
-    private readonly Dictionary<(int, int, int), MeshBuilder> cubes = new();
     private int signature;
     private bool built;
 
@@ -105,7 +99,7 @@ internal sealed class StaticScenery : IDisposable
             {
                 groups[key] = builders = new List<MeshBuilder> { new() };
             }
-            var shape = d.Mesh == (int)PrimitiveKind.Cube ? InCells(d.World) : meshes.ShapeOf(meshes.AtLevel(d.Mesh, LevelOf(d.World)));
+            var shape = meshes.ShapeOf(meshes.AtLevel(d.Mesh, LevelOf(d.World)));
             if (builders[^1].VertexCount + shape.VertexCount > MeshBuilder.MaxVertices)
             {
                 builders.Add(new MeshBuilder());
@@ -122,23 +116,6 @@ internal sealed class StaticScenery : IDisposable
             }
         }
     }
-
-    private MeshBuilder InCells(in Matrix4x4 world)
-    {
-        var cells = (CellsAlong(world.M11, world.M12, world.M13), CellsAlong(world.M21, world.M22, world.M23), CellsAlong(world.M31, world.M32, world.M33));
-        if (cells == (1, 1, 1))
-        {
-            return meshes.ShapeOf((int)PrimitiveKind.Cube);
-        }
-        if (!cubes.TryGetValue(cells, out var cube))
-        {
-            cubes[cells] = cube = PrimitiveMeshes.Cube(cells.Item1, cells.Item2, cells.Item3);
-        }
-        return cube;
-    }
-
-    private static int CellsAlong(float x, float y, float z) =>
-        Math.Clamp((int)MathF.Ceiling(new Vector3(x, y, z).Length() / Cell), 1, MostCells);
 
     private static int LevelOf(in Matrix4x4 world)
     {

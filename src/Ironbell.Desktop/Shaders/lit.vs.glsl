@@ -13,16 +13,16 @@ layout(location = 8) in mat4 instanceTransform;
 
 uniform mat4 mvp;
 uniform vec3 viewDirection;    // the way the camera looks
-uniform vec4 fogReach;         // centre x, centre z, where the haze starts and where it hides all, in world units
 #ifdef HIGH_QUALITY
 uniform mat4 lightViewProjection;
 uniform float shadowNormalOffset;  // world units a point moves along its normal before the shadow test
 #endif
 
-// PERF: the rim and the haze change slowly across a surface, so they are worked out at the
-// vertices (big flat scenery comes in cells for it) and not at every pixel.
+// PERF: the rim changes slowly across a surface, so it is worked out at the vertices.
 out float fragRim;
-out float fragHaze;
+#ifdef HIGH_QUALITY
+out vec2 fragGround;           // where the point stands on the ground plane (world x, z)
+#endif
 out vec3 fragNormal;
 out vec4 fragColor;
 out float fragEmission;
@@ -59,7 +59,9 @@ void main()
     vec4 world = model * vec4(vertexPosition, 1.0);
     float edge = 1.0 - max(dot(fragNormal, -viewDirection), 0.0);
     fragRim = edge * edge * edge;
-    fragHaze = smoothstep(fogReach.z, fogReach.w, length(world.xz - fogReach.xy));
+#ifdef HIGH_QUALITY
+    fragGround = world.xz;
+#endif
 #ifdef HIGH_QUALITY
     vec4 light = lightViewProjection * vec4(world.xyz + fragNormal * shadowNormalOffset, 1.0);
     fragShadow = light.xyz * 0.5 + 0.5;
