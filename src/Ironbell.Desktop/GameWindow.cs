@@ -206,8 +206,11 @@ internal sealed class GameWindow : IDisposable
         var pressed = IsMouseButtonDown(MouseButton.Left);
         BeginDrawing();
         var camera = Scene.MainCamera;
-        ClearBackground(Raylib_cs.Color.Black);
-        if (camera is not null)
+        if (camera is null)
+        {
+            ClearBackground(Raylib_cs.Color.Black);
+        }
+        else
         {
             renderer.Draw(Scene, camera, Scene.Screen.Width, Scene.Screen.Height, shop.PlayerSettings.settings.graphicsQuality);
         }
