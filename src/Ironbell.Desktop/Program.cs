@@ -37,6 +37,7 @@ public static class Program
             RealTimeAdverts = true,
             SaveInBackground = true,
             Crowd = options.Crowd,
+            Clock = TimeProvider.System,
         });
         // The lines logged while the scene was built come first, then each new one.
         using var logFile = new LogFile(saveDir);

@@ -74,13 +74,17 @@ public sealed partial class ShopScene
         CreateSave();
         CreateBoosts();
         CreateServices();
+        CreateAway();
         WireEconomy();
         WireShop();
         WireCustomers();
         WireSave();
         WireBoosts();
         WireServices();
-        Scene.Create("Escape Closer", World).AddComponent<EscapeCloser>().shop = Shop;
+        WireAway();
+        var escape = Scene.Create("Escape Closer", World).AddComponent<EscapeCloser>();
+        escape.shop = Shop;
+        escape.away = Away;
         FullScreenButton.onClick.AddListener(FixScreen.Booo, FixScreen);
     }
 
@@ -90,12 +94,14 @@ public sealed partial class ShopScene
     partial void CreateSave();
     partial void CreateBoosts();
     partial void CreateServices();
+    partial void CreateAway();
     partial void WireEconomy();
     partial void WireShop();
     partial void WireCustomers();
     partial void WireSave();
     partial void WireBoosts();
     partial void WireServices();
+    partial void WireAway();
 
     // The camera looks down at the target from straight above the point height / tan(pitch) in front of it.
     private void BuildCamera()
@@ -129,6 +135,7 @@ public sealed partial class ShopScene
     private SceneObject Prop(PropRecord prop)
     {
         var obj = Scene.Create(prop.name, World);
+        obj.isStatic = true;
         obj.LocalPosition = ShopLayout.Vector(prop.position);
         obj.LocalRotation = Quaternion.CreateFromYawPitchRoll(Radians(prop.rotation[1]), Radians(prop.rotation[0]), Radians(prop.rotation[2]));
         obj.LocalScale = ShopLayout.Vector(prop.scale);

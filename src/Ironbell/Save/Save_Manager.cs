@@ -21,6 +21,9 @@ public sealed class Save_Manager : Component
     /// <summary>Where the game is kept; the scene gives its store.</summary>
     public IPreferenceStore store = null!;
 
+    /// <summary>The earnings while away: the moment a save records, and the credit for the time since the last.</summary>
+    public AwayEarnings away = null!;
+
     /// <summary>How the texts reach the store; the scene gives it.</summary>
     public SaveWriter writer = null!;
 
@@ -56,7 +59,7 @@ public sealed class Save_Manager : Component
         // Only the play since the previous save is new: the timer runs from the start of the session.
         data.played_time_all += player.timer - timerAtLastSave;
         timerAtLastSave = player.timer;
-        s_data = SaveRecord.Capture(data, sounManager);
+        s_data = SaveRecord.Capture(data, sounManager, away);
         var text = JsonRecords.Serialize(s_data);
         // The text is read back as a start would read it: one that would be refused there must
         // not replace the last good one (nor, a save later, its backup).
@@ -112,6 +115,7 @@ public sealed class Save_Manager : Component
         mayWrite = true;
         if (record is null)
         {
+            away.Arrived(null);
             return;
         }
         l_data = record;
@@ -119,6 +123,8 @@ public sealed class Save_Manager : Component
         ApplySettings(l_data.save_Settings);
         is_loaded = true;
         Scene.Log.Log("Data is loaded");
+        // Last: the credit is reckoned from the loaded shop and its settings.
+        away.Arrived(l_data.saved_time_utc);
     }
 
     private Save_Data? ReadMain()
@@ -187,5 +193,6 @@ public sealed class Save_Manager : Component
         }
         sounManager.SetSound(settings.isSound);
         sounManager.SetMusic(settings.isMusic);
+        away.SetEarnWhileAway(settings.isEarnWhileAway);
     }
 }
