@@ -9,7 +9,7 @@ namespace Ironbell.Tests.Desktop;
 [Collection(DesktopWindowCollection.Name)]
 public sealed partial class BackgroundTests : IDisposable
 {
-    private const double MinimisedSeconds = 12;
+    private const double MinimisedSeconds = 15;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private readonly string folder = Directory.CreateTempSubdirectory("ironbell-background-").FullName;
 
