@@ -49,6 +49,7 @@ internal sealed class GameWindow : IDisposable
         font = FontLoader.Load(shop.Scene.Log);
         ui = new UiRenderer(font, icons);
         audio = new AudioPlayer(shop.Scene.Log);
+        audio.Prepare(SoundSynth.Shared.Effects);
         if (!WindowEventHook.Install())
         {
             shop.Scene.Log.Log("Input is read once a frame: a click shorter than a frame may be missed.");
@@ -205,8 +206,11 @@ internal sealed class GameWindow : IDisposable
         var pressed = IsMouseButtonDown(MouseButton.Left);
         BeginDrawing();
         var camera = Scene.MainCamera;
-        ClearBackground(Raylib_cs.Color.Black);
-        if (camera is not null)
+        if (camera is null)
+        {
+            ClearBackground(Raylib_cs.Color.Black);
+        }
+        else
         {
             renderer.Draw(Scene, camera, Scene.Screen.Width, Scene.Screen.Height, shop.PlayerSettings.settings.graphicsQuality);
         }

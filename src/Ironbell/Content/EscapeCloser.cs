@@ -13,6 +13,9 @@ public sealed class EscapeCloser : Component
 
     public Shop shop = null!;
 
+    /// <summary>Its panel greets the player back over everything else; Esc collects what it shows.</summary>
+    public AwayEarnings? away;
+
     public override void Update()
     {
         // Each press closes one panel, even two presses between frames.
@@ -39,6 +42,7 @@ public sealed class EscapeCloser : Component
 
     private IEnumerable<(SceneObject? Panel, Action Close)> PanelsTopFirst()
     {
+        yield return (away?.UIAway, () => away!.Collect());
         yield return (shop.UIBoost, shop.CloseBoostUI);
         yield return (shop.UIGold, shop.OpenADGoldUI);
         yield return (shop.UIReincarnation, shop.OpenReincarnation);

@@ -82,7 +82,9 @@ public sealed partial class ShopScene
         WireBoosts();
         WireServices();
         WireAway();
-        Scene.Create("Escape Closer", World).AddComponent<EscapeCloser>().shop = Shop;
+        var escape = Scene.Create("Escape Closer", World).AddComponent<EscapeCloser>();
+        escape.shop = Shop;
+        escape.away = Away;
         FullScreenButton.onClick.AddListener(FixScreen.Booo, FixScreen);
     }
 

@@ -2,25 +2,28 @@ using Ironbell.Platform;
 
 namespace Ironbell;
 
-/// <summary>The settings panel: the sound-effects, music and graphics-quality switches, the full-screen button and the game's version.</summary>
+/// <summary>The settings panel: the sound-effects, music, graphics-quality and earnings-while-away switches, the full-screen button and the game's version.</summary>
 public static class SettingsPanelView
 {
     public const string FullScreenButton = "FullScreen";
     public const string QualityToggle = "QualityToggle";
 
-    public sealed record Parts(SceneObject Panel, Toggle Sound, Toggle Music, Toggle Quality, Button FullScreen);
+    public const string EarnWhileAwayToggle = "EarnWhileAwayToggle";
+
+    public sealed record Parts(SceneObject Panel, Toggle Sound, Toggle Music, Toggle Quality, Button FullScreen, Toggle EarnWhileAway);
 
     public static Parts Build(SceneObject canvas)
     {
-        var panel = UiFactory.Panel(canvas, "Settings Panel", UiTheme.PanelBack).Anchored(0f, 0.5f, 390, -215, 600, 480);
+        var panel = UiFactory.Panel(canvas, "Settings Panel", UiTheme.PanelBack).Anchored(0f, 0.5f, 390, -260, 600, 570);
         UiFactory.Label(panel.Owner, "Title", "Settings", UiTheme.TitleSize, UiTheme.Gold).At(24, 12, 400, 56);
         UiFactory.Label(panel.Owner, "Version", "Version " + GameVersion.Text, UiTheme.SmallSize, UiTheme.TextDim, TextAlign.Right).At(376, 24, 200, 40);
         var sound = Switch(panel.Owner, "SoundToggle", "Sound effects", 100);
         var music = Switch(panel.Owner, "MusicToggle", "Music", 190);
         var quality = Switch(panel.Owner, QualityToggle, "Shadows and smooth edges", 280);
-        var fullScreen = UiFactory.Button(panel.Owner, FullScreenButton, "Full screen at 1080p", UiTheme.ButtonBlue).At(40, 380, 520, 70);
+        var earn = Switch(panel.Owner, EarnWhileAwayToggle, "Earn while away", 370);
+        var fullScreen = UiFactory.Button(panel.Owner, FullScreenButton, "Full screen at 1080p", UiTheme.ButtonBlue).At(40, 470, 520, 70);
         panel.Owner.SetActive(false);
-        return new Parts(panel.Owner, sound, music, quality, fullScreen);
+        return new Parts(panel.Owner, sound, music, quality, fullScreen, earn);
     }
 
     private static Toggle Switch(SceneObject panel, string name, string label, float y) =>
