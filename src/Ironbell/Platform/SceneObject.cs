@@ -36,7 +36,37 @@ public sealed class SceneObject
     /// <summary>Shown, and every parent shown.</summary>
     public bool ActiveInHierarchy => activeSelf && (parent?.ActiveInHierarchy ?? true);
 
-    public void SetActive(bool value) => activeSelf = value;
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value)
+        {
+            return;
+        }
+        activeSelf = value;
+        activeChanged?.Invoke();
+    }
+
+    /// <summary>Fired when the object's own shown flag changes, after it has.</summary>
+    public ChangeEvent OnActiveChanged => activeChanged ??= new ChangeEvent();
+
+    private ChangeEvent? activeChanged;
+
+    /// <summary>The object's place among its parent's children, later ones drawn over earlier ones; -1 for a root.</summary>
+    public int SiblingIndex => parent is null ? -1 : parent.children.IndexOf(this);
+
+    /// <summary>Moves the object to the given place among its parent's children.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (parent is null)
+        {
+            return;
+        }
+        parent.children.Remove(this);
+        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+    }
+
+    /// <summary>Moves the object after its siblings, so it is drawn over them.</summary>
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     public Vector3 LocalPosition
     {

@@ -30,8 +30,9 @@ public class UiSystemTests
     {
         var (scene, button, _) = Screen();
         var rect = scene.Ui.Layout().Single(e => e.Widget == button).Rect;
-        // A 540-high window is half the reference height.
-        Assert.Equal(new UiRect(50, 50, 100, 50), rect);
+        // A 540-high window is half the reference height, but text that small is unreadable:
+        // the interface stays at the smallest readable scale.
+        Assert.Equal(new UiRect(55, 55, 110, 55), rect);
     }
 
     [Fact]

@@ -6,19 +6,21 @@ namespace Ironbell;
 public static class SettingsPanelView
 {
     public const string FullScreenButton = "FullScreen";
+    public const string CloseName = "CloseSettings";
+    private const float Width = 600f;
+    private const float Height = 400f;
 
-    public sealed record Parts(SceneObject Panel, Toggle Sound, Toggle Music, Button FullScreen);
+    public sealed record Parts(SceneObject Panel, Toggle Sound, Toggle Music, Button FullScreen, Button Close);
 
-    public static Parts Build(SceneObject canvas)
+    public static Parts Build(SceneObject layer)
     {
-        var panel = UiFactory.Panel(canvas, "Settings Panel", UiTheme.PanelBack).Anchored(0f, 0.5f, 390, -170, 600, 390);
-        UiFactory.Label(panel.Owner, "Title", "Settings", UiTheme.TitleSize, UiTheme.Gold).At(24, 12, 400, 56);
-        UiFactory.Label(panel.Owner, "Version", "Version " + GameVersion.Text, UiTheme.SmallSize, UiTheme.TextDim, TextAlign.Right).At(376, 24, 200, 40);
-        var sound = Switch(panel.Owner, "SoundToggle", "Sound effects", 100);
-        var music = Switch(panel.Owner, "MusicToggle", "Music", 190);
-        var fullScreen = UiFactory.Button(panel.Owner, FullScreenButton, "Full screen at 1080p", UiTheme.ButtonBlue).At(40, 290, 520, 70);
-        panel.Owner.SetActive(false);
-        return new Parts(panel.Owner, sound, music, fullScreen);
+        var (panel, close) = PanelUi.CentrePanel(layer, "Settings Panel", "Settings", CloseName, Width, Height);
+        UiFactory.Label(panel, "Version", "Version " + GameVersion.Text, UiTheme.SmallSize, UiTheme.TextDim, TextAlign.Right).At(300, 24, 200, 40);
+        var sound = Switch(panel, "SoundToggle", "Sound effects", 100);
+        var music = Switch(panel, "MusicToggle", "Music", 190);
+        var fullScreen = UiFactory.Button(panel, FullScreenButton, "Full screen at 1080p", UiTheme.ButtonBlue).At(40, 296, 520, 76);
+        fullScreen.Owner.AddComponent<Tooltip>().text = "Full screen, 1080 pixels high where the screen allows it. F11 switches back to a window.";
+        return new Parts(panel, sound, music, fullScreen, close);
     }
 
     private static Toggle Switch(SceneObject panel, string name, string label, float y) =>
