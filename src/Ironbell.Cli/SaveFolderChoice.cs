@@ -11,6 +11,9 @@ public static class SaveFolderChoice
 {
     public const int Unusable = 1;
 
+    /// <summary>The exit code of a second copy on a save folder in use.</summary>
+    public const int InUse = 3;
+
     /// <summary>The folder to play from, or null after the error line; note is a line for the game's log.</summary>
     public static string? Choose(string program, string? asked, SaveHost host, SaveMove move, TextWriter error, out string? note)
     {
@@ -28,5 +31,29 @@ public static class SaveFolderChoice
         }
         (folder, note) = move.Run(folder, SaveFolder.Older(host));
         return Path.GetFullPath(folder);
+    }
+
+    /// <summary>
+    /// The save folder's lock for the program's life, or null after one line that says why, with
+    /// refused the exit code: another copy plays there (InUse), or the lock file cannot be made.
+    /// </summary>
+    public static SaveFolderLock? Lock(string program, string folder, TextWriter error, out int refused)
+    {
+        refused = 0;
+        try
+        {
+            if (SaveFolderLock.TryTake(folder) is { } held)
+            {
+                return held;
+            }
+            error.WriteLine($"{program}: {SaveFolderLock.AlreadyRunning(folder)}");
+            refused = InUse;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"{program}: the save folder '{folder}' cannot be used: its lock file cannot be made ({e.Message.TrimEnd('.')}).");
+            refused = Unusable;
+        }
+        return null;
     }
 }

@@ -6,7 +6,8 @@ namespace Ironbell.Desktop;
 
 /// <summary>
 /// Plays what the scene asked for: the frame's one-shots, and the music of every shown source
-/// that loops and plays, at the source's volume. Without an audio device it only drains the requests.
+/// that loops and plays, at the source's volume and mixer gain. Without an audio device it only
+/// drains the requests.
 /// </summary>
 internal sealed class AudioPlayer : IDisposable
 {
@@ -16,6 +17,7 @@ internal sealed class AudioPlayer : IDisposable
     private readonly HashSet<AudioSource> playing = new();
     // Reused each frame: the frame loop makes no garbage for its sounds.
     private readonly List<OneShot> shots = new();
+    private bool muted;
 
     public AudioPlayer(GameLog log)
     {
@@ -40,16 +42,39 @@ internal sealed class AudioPlayer : IDisposable
             scene.Audio.DropPending();
             return;
         }
+        if (muted)
+        {
+            muted = false;
+            foreach (var stream in music.Values)
+            {
+                stream.Resume();
+            }
+        }
         shots.Clear();
         scene.Audio.TakePending(shots);
         foreach (var shot in shots)
         {
-            if (shot.Clip.Samples.Length > 0)
+            if (shot.Clip is { IsStreamed: false, LengthSamples: > 0 })
             {
                 VoicesOf(shot.Clip).Play(shot.Volume);
             }
         }
         UpdateMusic(scene);
+    }
+
+    /// <summary>While nobody sees the game it plays on unheard: its sounds are dropped and the music waits where it was.</summary>
+    public void Mute(Scene scene)
+    {
+        scene.Audio.DropPending();
+        if (!ready || muted)
+        {
+            return;
+        }
+        muted = true;
+        foreach (var stream in music.Values)
+        {
+            stream.Pause();
+        }
     }
 
     public void Dispose()
@@ -84,10 +109,10 @@ internal sealed class AudioPlayer : IDisposable
         playing.Clear();
         foreach (var source in scene.FindAll<AudioSource>())
         {
-            if (source is { loop: true, IsPlaying: true, clip.Samples.Length: > 0 } && source.Owner.ActiveInHierarchy)
+            if (source is { loop: true, IsPlaying: true, clip.LengthSamples: > 0 } && source.Owner.ActiveInHierarchy)
             {
                 playing.Add(source);
-                StreamOf(source).Update(source.volume);
+                StreamOf(source).Update(source.volume * source.MixGain);
             }
         }
         foreach (var source in music.Keys.Where(s => !playing.Contains(s)).ToList())

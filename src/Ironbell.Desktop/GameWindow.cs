@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Ironbell.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -15,6 +16,12 @@ internal sealed class GameWindow : IDisposable
     // A stalled frame (a dragged window, a breakpoint) must not become one huge step of the game.
     private const float MaxFrameTime = 0.25f;
 
+    // Minimised, the game wakes four times a second and catches up in ordinary 60 Hz steps, at
+    // most this much at a time (a machine that slept must not spin through the night).
+    private static readonly TimeSpan BackgroundWake = TimeSpan.FromMilliseconds(250);
+    private const float BackgroundStep = 1f / 60f;
+    private const double MaxCatchUp = 2.0;
+
     private readonly DesktopOptions options;
     private readonly ShopScene shop;
     private readonly SceneRenderer renderer;
@@ -24,21 +31,21 @@ internal sealed class GameWindow : IDisposable
     private readonly AudioPlayer audio;
     private readonly FrameCounter counter = new();
     private readonly InputFeeder input = new();
+    private readonly CloseRequest close;
+    private readonly Stopwatch frameClock = new();
+    private double behind;
     private bool screenshotTaken;
 
-    public GameWindow(DesktopOptions options, ShopScene shop)
+    private GameWindow(DesktopOptions options, ShopScene shop, CloseRequest close, bool multisampled)
     {
         this.options = options;
         this.shop = shop;
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        // No multisampling: under a software renderer it costs a third of the frame.
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        InitWindow(options.Width, options.Height, Title);
+        this.close = close;
         WindowIcon.Set();
         SetWindowMinSize(640, 360);
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(60);
-        renderer = new SceneRenderer();
+        SetTargetFPS(options.Uncapped ? 0 : 60);
+        renderer = new SceneRenderer(multisampled);
         font = FontLoader.Load(shop.Scene.Log);
         ui = new UiRenderer(font, icons);
         audio = new AudioPlayer(shop.Scene.Log);
@@ -48,12 +55,61 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Opens the window; null when there is no display to open it on.</summary>
+    public static GameWindow? TryOpen(DesktopOptions options, ShopScene shop, CloseRequest close)
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        var multisampled = OpenWindow(options, shop.PlayerSettings, shop.Scene.Log);
+        return IsWindowReady() ? new GameWindow(options, shop, close, multisampled) : null;
+    }
+
+    /// <summary>
+    /// Opens the window, multisampled on high quality where the graphics card draws it; true when
+    /// it is. A renderer that draws on the processor pays for every sample (a third of the frame),
+    /// so there the window is opened again without, edges are smoothed after drawing instead, and
+    /// the quality is low until the player chooses.
+    /// </summary>
+    private static bool OpenWindow(DesktopOptions options, PlayerSettingsManager preferences, GameLog log)
+    {
+        var multisample = preferences.settings.graphicsQuality == GraphicsQuality.High;
+        // Raylib stops the program while the window is minimised unless told to keep it running;
+        // an idle shop trades on. Hidden until the right one is open.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow
+            | (options.Uncapped ? 0 : ConfigFlags.VSyncHint);
+        SetConfigFlags(flags | (multisample ? ConfigFlags.Msaa4xHint : 0));
+        InitWindow(options.Width, options.Height, Title);
+        if (!IsWindowReady())
+        {
+            return false;
+        }
+        var renderer = NativeGl.RendererName();
+        var software = NativeGl.IsSoftware(renderer);
+        if (software)
+        {
+            preferences.SuggestGraphicsQuality(GraphicsQuality.Low);
+        }
+        if (multisample && software)
+        {
+            CloseWindow();
+            SetConfigFlags(flags);
+            InitWindow(options.Width, options.Height, Title);
+            multisample = false;
+        }
+        ClearWindowState(ConfigFlags.HiddenWindow);
+        log.Log($"Graphics: {renderer ?? "unknown renderer"}, {(multisample ? "multisampled" : "no multisampling")}.");
+        return multisample;
+    }
+
     private Scene Scene => shop.Scene;
 
     /// <summary>Runs frames until the window closes or the frame count is reached; false when the screenshot failed.</summary>
     public bool Run()
     {
         UpdateScreen();
+        if (options.Zoom is { } zoom && Scene.MainCamera is { } camera)
+        {
+            camera.orthographicSize = zoom;
+        }
         if (options.Warp > 0)
         {
             shop.Run(options.Warp, 1f / 60f);
@@ -62,8 +118,15 @@ internal sealed class GameWindow : IDisposable
         }
         var ok = true;
         counter.Start();
-        while (!WindowShouldClose())
+        frameClock.Start();
+        while (!WindowShouldClose() && !close.Requested)
         {
+            if (IsWindowMinimized() || IsWindowHidden())
+            {
+                PlayUnseen();
+                continue;
+            }
+            Scene.Screen.Seen = true;
             var last = counter.Frames + 1 == options.Frames;
             ok &= Frame(last && options.Screenshot is not null);
             counter.Count();
@@ -71,6 +134,10 @@ internal sealed class GameWindow : IDisposable
             {
                 break;
             }
+        }
+        if (close.Signal is { } signal)
+        {
+            Scene.Log.Log($"Closing on {signal}.");
         }
         if (options.Screenshot is not null && !screenshotTaken)
         {
@@ -100,10 +167,36 @@ internal sealed class GameWindow : IDisposable
         CheckFullScreenMode();
         UpdateScreen();
         input.Feed(Scene.Input, Scene.Screen.Height);
-        Scene.Tick(MathF.Min(GetFrameTime(), MaxFrameTime));
+        Scene.Tick(MathF.Min(TakeElapsed(), MaxFrameTime));
         PressRequestedButtons(counter.Frames);
         audio.Update(Scene);
         return Draw(capture);
+    }
+
+    /// <summary>
+    /// While minimised or hidden the shop trades on in real time (customers, sales, autosaves)
+    /// with nothing drawn or heard and the processor left alone between wakes.
+    /// </summary>
+    private void PlayUnseen()
+    {
+        Scene.Screen.Seen = false;
+        Thread.Sleep(BackgroundWake);
+        PollInputEvents();
+        input.Discard();
+        behind = Math.Min(behind + TakeElapsed(), MaxCatchUp);
+        while (behind >= BackgroundStep)
+        {
+            Scene.Tick(BackgroundStep);
+            behind -= BackgroundStep;
+        }
+        audio.Mute(Scene);
+    }
+
+    private float TakeElapsed()
+    {
+        var elapsed = frameClock.Elapsed.TotalSeconds;
+        frameClock.Restart();
+        return (float)elapsed;
     }
 
     private bool Draw(bool capture)
@@ -111,10 +204,10 @@ internal sealed class GameWindow : IDisposable
         icons.RenderWanted(renderer);
         BeginDrawing();
         var camera = Scene.MainCamera;
-        ClearBackground(camera is null ? Raylib_cs.Color.Black : RayColor.From(camera.background));
+        ClearBackground(Raylib_cs.Color.Black);
         if (camera is not null)
         {
-            renderer.Draw(Scene, camera, Scene.Screen.Width, Scene.Screen.Height);
+            renderer.Draw(Scene, camera, Scene.Screen.Width, Scene.Screen.Height, shop.PlayerSettings.settings.graphicsQuality);
         }
         ui.Draw(Scene.Ui.LayoutWorld(), Scene.Screen);
         ui.Draw(Scene.Ui.Layout(), Scene.Screen);

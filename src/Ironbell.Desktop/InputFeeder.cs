@@ -42,6 +42,15 @@ internal sealed class InputFeeder
         input.SetAxis(InputState.MouseScrollWheel, GetMouseWheelMove() * WheelNotch);
     }
 
+    /// <summary>Forgets what came while the game was not looking (minimised), so none of it lands later.</summary>
+    public void Discard()
+    {
+        WindowEventHook.TakeMouseEvents(mouseEvents);
+        WindowEventHook.TakeKeyEvents(keyEvents);
+        mouseEvents.Clear();
+        keyEvents.Clear();
+    }
+
     private void FeedWindowEvents(InputState input)
     {
         WindowEventHook.TakeMouseEvents(mouseEvents);

@@ -7,16 +7,20 @@ namespace Ironbell.Desktop;
 /// <summary>A looping clip fed to an audio stream a chunk at a time, from where it left off.</summary>
 internal sealed unsafe class MusicStream : IDisposable
 {
-    /// <summary>Frames per buffer; the stream holds two. Set as the default before any stream is made.</summary>
-    public const int ChunkFrames = 4096;
+    /// <summary>
+    /// Frames per buffer; the stream holds two. Set as the default before any stream is made.
+    /// At 44.1 kHz a buffer lasts 186 ms, so a frame that stalls for less never runs it dry.
+    /// </summary>
+    public const int ChunkFrames = 8192;
 
     private readonly AudioStream stream;
+    private readonly IAudioReader reader;
     private readonly float[] chunk = new float[ChunkFrames];
-    private int cursor;
 
     public MusicStream(AudioClip clip)
     {
         Clip = clip;
+        reader = clip.OpenLooped();
         stream = LoadAudioStream((uint)clip.SampleRate, 32, 1);
         Feed();
         PlayAudioStream(stream);
@@ -30,6 +34,10 @@ internal sealed unsafe class MusicStream : IDisposable
         Feed();
     }
 
+    public void Pause() => PauseAudioStream(stream);
+
+    public void Resume() => ResumeAudioStream(stream);
+
     public void Dispose()
     {
         StopAudioStream(stream);
@@ -38,14 +46,9 @@ internal sealed unsafe class MusicStream : IDisposable
 
     private void Feed()
     {
-        var samples = Clip.Samples;
         while (IsAudioStreamProcessed(stream))
         {
-            for (var i = 0; i < ChunkFrames; i++)
-            {
-                chunk[i] = samples[cursor];
-                cursor = (cursor + 1) % samples.Length;
-            }
+            reader.Read(chunk);
             fixed (float* data = chunk)
             {
                 UpdateAudioStream(stream, data, ChunkFrames);

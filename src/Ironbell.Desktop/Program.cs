@@ -18,13 +18,26 @@ public static class Program
         {
             return SaveFolderChoice.Unusable;
         }
+        if (DisplayCheck.Problem() is { } noWindow)
+        {
+            Console.Error.WriteLine(noWindow);
+            return 1;
+        }
+        using var folderLock = SaveFolderChoice.Lock(DesktopOptions.Program, saveDir, Console.Error, out var refused);
+        return folderLock is null ? refused : Play(options, saveDir, note);
+    }
+
+    private static int Play(DesktopOptions options, string saveDir, string? note)
+    {
         var shop = ShopScene.Build(new ShopSceneOptions
         {
             Seed = options.Seed,
             Store = new FilePreferenceStore(saveDir),
             SaveDirectory = saveDir,
             RealTimeAdverts = true,
+            SaveInBackground = true,
             Crowd = options.Crowd,
+            Clock = TimeProvider.System,
         });
         // The lines logged while the scene was built come first, then each new one.
         using var logFile = new LogFile(saveDir);
@@ -34,14 +47,22 @@ public static class Program
         {
             shop.Scene.Log.LogWarning(note);
         }
-        bool ok;
-        using (var window = new GameWindow(options, shop))
+        using var close = new CloseRequest();
+        using var window = GameWindow.TryOpen(options, shop, close);
+        if (window is null)
         {
-            ok = window.Run();
-            // However the window was closed (its close button, Alt+F4, --frames), the game is saved.
-            ok &= shop.SaveNow();
-            Console.WriteLine(window.FrameReport());
+            Console.Error.WriteLine(DisplayCheck.NoDisplayLine);
+            return 1;
         }
-        return ok ? 0 : 1;
+        DisplayLoss.Watch(() =>
+        {
+            shop.SaveNow();
+            Console.Error.WriteLine("The display went away; the game is saved.");
+        });
+        // However the loop ends (the window's close button, Alt+F4, --frames, a signal, an
+        // error), the game is saved.
+        var code = FrameLoopGuard.Run(() => window.Run() ? 0 : 1, shop.SaveNow, saveDir, shop.Scene.Log);
+        Console.WriteLine(window.FrameReport());
+        return code;
     }
 }

@@ -22,39 +22,73 @@ public static class Program
         {
             return SaveFolderChoice.Unusable;
         }
+        if (saveDir is null)
+        {
+            return Simulate(options, null);
+        }
+        using var folderLock = SaveFolderChoice.Lock(SimOptions.Program, saveDir, Console.Error, out var refused);
+        return folderLock is null ? refused : Simulate(options, saveDir);
+    }
+
+    private static int Simulate(SimOptions options, string? saveDir)
+    {
         var store = saveDir is null ? (IPreferenceStore)new MemoryPreferenceStore() : new FilePreferenceStore(saveDir);
-        var shop = ShopScene.Build(new ShopSceneOptions { Seed = options.Seed, Store = store, SaveDirectory = saveDir });
+        var shop = ShopScene.Build(new ShopSceneOptions { Seed = options.Seed, Store = store, SaveDirectory = saveDir, SaveInBackground = saveDir is not null });
+        // No window and no mouse: what only a picture shows is left undone.
+        shop.Scene.Drawn = false;
+        shop.Scene.Input.MousePresent = false;
         using var logFile = saveDir is null ? null : new LogFile(saveDir);
         logFile?.Attach(shop.Scene.Log);
         // Standard output carries the report alone.
         ConsoleLog.Attach(shop.Scene.Log, Console.Error, Console.Error, options.Verbose);
         var player = options.Autoplay ? new AutoPlayer(shop) : null;
         var offers = options.Autoplay ? new OfferWatcher(shop) : null;
+        using var close = new CloseRequest();
         var watch = Stopwatch.StartNew();
-        var frames = Run(shop, options, player, offers);
+        long frames = 0;
+        // The run ends as a closed window does, whether its time is up, a signal cut it short or
+        // an error stopped it: with a save.
+        var code = FrameLoopGuard.Run(
+            () =>
+            {
+                frames = Run(shop, options, player, offers, close);
+                return 0;
+            },
+            shop.SaveNow,
+            saveDir,
+            shop.Scene.Log);
         watch.Stop();
-        // The run ends as a closed window does: with a save.
-        var saved = shop.SaveNow();
-        Console.WriteLine(Report(shop, options, frames, player, offers).ToJson());
+        if (code != FrameLoopGuard.CrashExitCode)
+        {
+            Console.WriteLine(Report(shop, options, frames, player, offers).ToJson());
+        }
         // The report holds only what the seed and options decide; how long the machine took goes beside it.
         Console.Error.WriteLine(string.Format(CultureInfo.InvariantCulture, "wall_ms: {0:0.0}", watch.Elapsed.TotalMilliseconds));
-        if (!saved)
+        if (code == 1)
         {
             Console.Error.WriteLine($"{SimOptions.Program}: the run's last save was not written; see the lines above.");
-            return 1;
         }
-        return 0;
+        return code;
     }
 
-    private static long Run(ShopScene shop, SimOptions options, AutoPlayer? player, OfferWatcher? offers) =>
-        shop.Run(options.Seconds, options.Dt, () =>
-        {
-            // The players of an autoplay run act here, once per frame, after the scene's frame.
-            player?.Step(options.Dt);
-            offers?.Step();
-            // No speakers here: the sounds of the frame are let go, as a silent backend would.
-            shop.Scene.Audio.DropPending();
-        });
+    private static long Run(ShopScene shop, SimOptions options, AutoPlayer? player, OfferWatcher? offers, CloseRequest close) =>
+        shop.Run(
+            options.Seconds,
+            options.Dt,
+            () =>
+            {
+                // The first frame has loaded the save: the player comes back after the time away.
+                if (shop.Scene.Time.FrameCount == 1 && shop.Away.Offer(options.Away) is not null)
+                {
+                    shop.Away.Collect();
+                }
+                // The players of an autoplay run act here, once per frame, after the scene's frame.
+                player?.Step(options.Dt);
+                offers?.Step();
+                // No speakers here: the sounds of the frame are let go, as a silent backend would.
+                shop.Scene.Audio.DropPending();
+            },
+            () => close.Requested);
 
     /// <summary>What the run still holds once everything it let go of is collected.</summary>
     private static long ManagedHeapBytes()
@@ -83,6 +117,8 @@ public static class Program
         report.Add("ads_shown", shop.Ads.AdsShown);
         report.Add("boosts_taken", offers?.BoostsTaken ?? 0);
         report.Add("gold_rewards_taken", offers?.GoldRewardsTaken ?? 0);
+        report.Add("offline_seconds", shop.Away.Collected.Seconds);
+        report.Add("offline_gold", ReportValues.BFloatJson(shop.Away.Collected.Gold));
         if (options.Heap)
         {
             report.Add("managed_heap_bytes", ManagedHeapBytes());

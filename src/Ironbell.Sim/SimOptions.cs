@@ -26,6 +26,10 @@ public sealed class SimOptions
     private static readonly Option<bool> AutoplayOption = RangedOption.Flag("--autoplay",
         "A simple player: once a second it buys the cheapest affordable level, upgrade and relic, takes every advert offer and watches it to the end, and is reborn when that gives at least the fame held.");
 
+    private static readonly Option<double> AwayOption = RangedOption.Number("--away", "SECONDS",
+        "After the save is loaded, SECONDS of time away are credited and collected, as a player coming back after them would (the report adds offline_seconds and offline_gold). Without it no time away is credited.",
+        0, 0, 1e9);
+
     private static readonly Option<bool> VerboseOption = SharedOptions.Verbose();
 
     private static readonly Option<bool> HeapOption = RangedOption.Flag("--heap",
@@ -44,6 +48,9 @@ public sealed class SimOptions
     /// <summary>A simple player buys levels and is reborn (see <see cref="AutoPlayer"/>).</summary>
     public bool Autoplay { get; private init; }
 
+    /// <summary>Seconds of time away credited after the load; 0 credits none.</summary>
+    public double Away { get; private init; }
+
     public bool Verbose { get; private init; }
 
     /// <summary>The report adds the managed heap after a full collection (see <see cref="HeapOption"/>).</summary>
@@ -53,7 +60,7 @@ public sealed class SimOptions
     {
         var command = new GameCommand(Program,
             "Ironbell Outfitters without a window: runs the shop for a span of simulated time and prints one JSON report.",
-            new Option[] { SecondsOption, DtOption, SeedOption, SaveDirOption, AutoplayOption, VerboseOption, HeapOption });
+            new Option[] { SecondsOption, DtOption, SeedOption, SaveDirOption, AutoplayOption, AwayOption, VerboseOption, HeapOption });
         command.AddRule(result =>
         {
             var seconds = result.GetValue(SecondsOption);
@@ -72,6 +79,7 @@ public sealed class SimOptions
         Seed = result.GetValue(SeedOption),
         SaveDir = result.GetValue(SaveDirOption),
         Autoplay = result.GetValue(AutoplayOption),
+        Away = result.GetValue(AwayOption),
         Verbose = result.GetValue(VerboseOption),
         Heap = result.GetValue(HeapOption),
     };

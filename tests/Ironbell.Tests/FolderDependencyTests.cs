@@ -15,11 +15,12 @@ public partial class FolderDependencyTests
     /// <summary>The folders beyond <see cref="Base"/> that each subsystem may use.</summary>
     private static readonly Dictionary<string, string[]> Subsystems = new()
     {
+        ["Away"] = new[] { "Core", "Customers", "Progression", "Shop" },
         ["Boosts"] = new[] { "Progression" },
         ["Core"] = new[] { "Customers", "Progression", "Save", "Services", "Shop" },
         ["Customers"] = new[] { "Boosts", "Core", "Progression", "Shop", "View" },
         ["Progression"] = new[] { "Boosts", "Core", "View" },
-        ["Save"] = new[] { "Core", "Progression", "Shop", "View" },
+        ["Save"] = new[] { "Away", "Core", "Progression", "Shop", "View" },
         ["Services"] = new[] { "Core", "Customers", "Shop" },
         ["Shop"] = new[] { "Boosts", "Core", "Customers", "Progression", "Services", "View" },
         ["View"] = new[] { "Boosts" },

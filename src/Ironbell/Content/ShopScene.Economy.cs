@@ -20,6 +20,7 @@ public sealed partial class ShopScene
 
     /// <summary>The settings panel's button that resets the screen to full screen at 1080 pixels high.</summary>
     public Button FullScreenButton { get; private set; } = null!;
+    public Toggle QualityToggle { get; private set; } = null!;
 
     partial void CreateEconomy()
     {
@@ -194,6 +195,7 @@ public sealed partial class ShopScene
         SounManager.togle_music = view.Music;
         view.Music.onValueChanged.AddListener(SounManager.MusicOn, SounManager);
         FullScreenButton = view.FullScreen;
+        QualityToggle = view.Quality;
     }
 
     /// <summary>A panel that fills the right side, between the head-up display and the panel buttons.</summary>

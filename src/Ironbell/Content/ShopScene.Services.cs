@@ -31,6 +31,8 @@ public sealed partial class ShopScene
     partial void WireServices()
     {
         Ads.buttonGoldReward!.GetComponent<Button>()!.onClick.AddListener(Shop.OpenADGoldUI, Shop);
+        var music = SounManager.music!;
+        music.Owner.AddComponent(new MusicDucking(music, () => AdsService.CardShown));
     }
 
     // The offers stand under the boost buttons and are named as the boosts they offer.

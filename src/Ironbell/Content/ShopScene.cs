@@ -50,12 +50,12 @@ public sealed partial class ShopScene
 
     /// <summary>
     /// Runs the scene for a span of simulated time in fixed steps, calling afterFrame after each
-    /// frame; returns the frames run.
+    /// frame, and earlier to an end when stop says so before a frame; returns the frames run.
     /// </summary>
-    public long Run(double seconds, float dt, Action? afterFrame = null)
+    public long Run(double seconds, float dt, Action? afterFrame = null, Func<bool>? stop = null)
     {
         long frames = 0;
-        for (var t = 0.0; t < seconds - 1e-9; t += dt)
+        for (var t = 0.0; t < seconds - 1e-9 && stop?.Invoke() != true; t += dt)
         {
             Scene.Tick(dt);
             frames++;
@@ -94,12 +94,14 @@ public sealed partial class ShopScene
         CreateSave();
         CreateBoosts();
         CreateServices();
+        CreateAway();
         WireEconomy();
         WireShop();
         WireCustomers();
         WireSave();
         WireBoosts();
         WireServices();
+        WireAway();
         var escape = Scene.Create("Escape Closer", World).AddComponent<EscapeCloser>();
         escape.shop = Shop;
         escape.panels = Panels;
@@ -112,12 +114,14 @@ public sealed partial class ShopScene
     partial void CreateSave();
     partial void CreateBoosts();
     partial void CreateServices();
+    partial void CreateAway();
     partial void WireEconomy();
     partial void WireShop();
     partial void WireCustomers();
     partial void WireSave();
     partial void WireBoosts();
     partial void WireServices();
+    partial void WireAway();
 
     // The camera looks down at the target from straight above the point height / tan(pitch) in front of it.
     private void BuildCamera()
@@ -151,6 +155,7 @@ public sealed partial class ShopScene
     private SceneObject Prop(PropRecord prop)
     {
         var obj = Scene.Create(prop.name, World);
+        obj.isStatic = true;
         obj.LocalPosition = ShopLayout.Vector(prop.position);
         obj.LocalRotation = Quaternion.CreateFromYawPitchRoll(Radians(prop.rotation[1]), Radians(prop.rotation[0]), Radians(prop.rotation[2]));
         obj.LocalScale = ShopLayout.Vector(prop.scale);

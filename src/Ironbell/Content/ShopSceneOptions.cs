@@ -20,8 +20,20 @@ public sealed class ShopSceneOptions
     /// </summary>
     public bool RealTimeAdverts { get; init; }
 
+    /// <summary>
+    /// Autosaves are written on a worker, so a slow disk never holds a frame: the programs'
+    /// choice. Otherwise every save is written before it returns.
+    /// </summary>
+    public bool SaveInBackground { get; init; }
+
     /// <summary>Customers let in at once, and spawned quickly, to measure drawing under load; null for the game as it is.</summary>
     public int? Crowd { get; init; }
+
+    /// <summary>
+    /// The wall clock, from which the time away since the last save is read: the desktop's
+    /// choice. Without one no time away is credited unless given outright, so runs repeat.
+    /// </summary>
+    public TimeProvider? Clock { get; init; }
 
     /// <summary>The shop's camera, props and tables; the authored shop_layout.json when not given.</summary>
     public ShopLayout? Layout { get; init; }

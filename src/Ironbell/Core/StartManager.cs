@@ -37,7 +37,7 @@ public sealed class StartManager : Component
         timer += DeltaTime;
         if (timer > AutosaveSeconds)
         {
-            save_manager.Save();
+            save_manager.Autosave();
             timer = 0f;
         }
     }

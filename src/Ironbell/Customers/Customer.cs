@@ -91,7 +91,7 @@ public sealed partial class Customer : Component
     {
         list_id_now = list_id_next;
         isMoving = false;
-        if (list_id_now.Group == 1)
+        if (list_id_now.Group == RouteGroup.Queue)
         {
             ParentMove.LookAt(manager.rotatetoshop.Position with { Y = ParentMove.Position.Y });
             inQueue = true;
@@ -116,7 +116,7 @@ public sealed partial class Customer : Component
         {
             return;
         }
-        buing_left += DeltaTime * ClickSpeed.Click_Boost_speed * Upgrades.Boost_Move;
+        buing_left += CustomerSpeed.SpedUp(DeltaTime);
         sl?.Value(buing_left, buing_speed);
         if (buing_left >= buing_speed)
         {

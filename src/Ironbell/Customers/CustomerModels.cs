@@ -69,7 +69,7 @@ public static class CustomerModels
         P(PrimitiveKind.Cube, Head, new(0.085f, 0.095f, 0.2f), new(0.1f, 0.026f, 0.024f), Color.White, 0, new(0f, 0f, 8f)),
     });
 
-    /// <summary>The crown of a gold customer, drawn at its own object on top of the head.</summary>
+    /// <summary>The crown of a gold customer, drawn at its own object on top of the head: the band and points take the gold material.</summary>
     public static ModelRecipe Crown { get; } = new("crown", CrownParts());
 
     public static ModelPart P(
@@ -80,13 +80,13 @@ public static class CustomerModels
     {
         var parts = new List<ModelPart>
         {
-            new(PrimitiveKind.Cylinder, Vector3.Zero, Vector3.Zero, new(0.34f, 0.1f, 0.34f), CrownGold),
+            new(PrimitiveKind.Cylinder, Vector3.Zero, Vector3.Zero, new(0.34f, 0.1f, 0.34f), CrownGold, 0),
         };
         for (var i = 0; i < 5; i++)
         {
             var a = i * MathF.Tau / 5f;
             var at = new Vector3(MathF.Sin(a) * 0.14f, 0.09f, MathF.Cos(a) * 0.14f);
-            parts.Add(new ModelPart(PrimitiveKind.Cone, at, Vector3.Zero, new(0.08f, 0.12f, 0.08f), CrownGold));
+            parts.Add(new ModelPart(PrimitiveKind.Cone, at, Vector3.Zero, new(0.08f, 0.12f, 0.08f), CrownGold, 0));
             parts.Add(new ModelPart(PrimitiveKind.Sphere, new Vector3(at.X * 1.2f, 0f, at.Z * 1.2f), Vector3.Zero, new(0.04f, 0.04f, 0.04f), Ruby));
         }
         return parts.ToArray();

@@ -43,11 +43,8 @@ public sealed partial class Manager : Component
     /// <summary>Customers that walked out through the exit point.</summary>
     public int ExitedCount { get; private set; }
 
-    /// <summary>The rate of every customer activity: the tap speed-up times the speed boost.</summary>
-    public static float SpeedFactor => ClickSpeed.Click_Boost_speed * Upgrades.Boost_Move;
-
-    /// <summary>The walking speed of a customer, multiplied in this order.</summary>
-    public static float WalkSpeed => Upgrades.Customer_speed_move * ClickSpeed.Click_Boost_speed * Upgrades.Boost_Move;
+    /// <summary>The walking speed of a customer at the customers' rate.</summary>
+    public static float WalkSpeed => CustomerSpeed.SpedUp(Upgrades.Customer_speed_move);
 
     public override void Awake() => AwakeBoosts();
 
@@ -84,7 +81,7 @@ public sealed partial class Manager : Component
     private void AdvanceSpawnTimer()
     {
         var interval = Upgrades.Customer_speed_spawn;
-        t += DeltaTime * ClickSpeed.Click_Boost_speed * Upgrades.Boost_Move;
+        t += CustomerSpeed.SpedUp(DeltaTime);
         FillCust.fillAmount = t / interval;
         if (t >= interval)
         {
@@ -104,7 +101,7 @@ public sealed partial class Manager : Component
         customers.Add(customer);
         var spawn = SpawnPoints[Scene.Random.Range(0, SpawnPoints.Count)].Position;
         obj.Position = new Vector3(spawn.X, obj.Position.Y, spawn.Z);
-        customer.list_id_next = new PathIndex(0, 0);
+        customer.list_id_next = new PathIndex(RouteGroup.Approach, 0);
         var matId = DrawMaterial();
         customer.Load(this, customers.Count - 1, mat[matId]);
         customer.speed = WalkSpeed;

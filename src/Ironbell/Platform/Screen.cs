@@ -7,6 +7,9 @@ public sealed class Screen
     public int Height { get; set; } = 1080;
     public bool FullScreen { get; set; }
 
+    /// <summary>False while the window is minimised or hidden: the game runs on, but nobody sees it.</summary>
+    public bool Seen { get; set; } = true;
+
     /// <summary>The player's interface scale: 1 is the size the interface is made for.</summary>
     public float UiScale { get; set; } = 1f;
 

@@ -111,8 +111,7 @@ public sealed class ShopUpgrades : Component
     /// <summary>Shows the value as customers feel it while the tap speed-up or the speed boost runs.</summary>
     public void ChangeSpeed()
     {
-        var f = ClickSpeed.Click_Boost_speed * Upgrades.Boost_Move;
-        if (f == 1f)
+        if (CustomerSpeed.Factor == 1f)
         {
             valueUI.Show(F2(value));
             return;
@@ -122,8 +121,8 @@ public sealed class ShopUpgrades : Component
             return;
         }
         var effective = effect == Effect.customer_speedMove
-            ? value * ClickSpeed.Click_Boost_speed * Upgrades.Boost_Move
-            : value / ClickSpeed.Click_Boost_speed / Upgrades.Boost_Move;
+            ? CustomerSpeed.SpedUp(value)
+            : CustomerSpeed.SlowedDown(value);
         valueUI.Show(F2(value) + " (" + F2(effective) + ")");
     }
 

@@ -33,4 +33,11 @@ public sealed class Save_Data
     [JsonRequired] public Save_ShopUpgrades[]? shopupgrades;
     [JsonRequired] public Save_Items[]? save_Items;
     [JsonRequired] public Save_Settings? save_Settings;
+
+    /// <summary>
+    /// When the save was written, in UTC; absent in a save from before it was kept (which earns
+    /// nothing for the time away), and left out where no moment is known (a headless game).
+    /// </summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public DateTimeOffset? saved_time_utc;
 }

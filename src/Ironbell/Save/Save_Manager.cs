@@ -20,7 +20,16 @@ public sealed class Save_Manager : Component
     /// <summary>Where the game is kept; the scene gives its store.</summary>
     public IPreferenceStore store = null!;
 
+    /// <summary>The earnings while away: the moment a save records, and the credit for the time since the last.</summary>
+    public AwayEarnings away = null!;
+
+    /// <summary>How the texts reach the store; the scene gives it.</summary>
+    public SaveWriter writer = null!;
+
     private float timerAtLastSave;
+
+    // Texts handed to the writer whose end has not been told yet.
+    private readonly Queue<Task<string?>> unreported = new();
 
     // Until the start-up has read the store, a save would replace the player's game with a fresh
     // one; and a text the store failed to hand over is not written over either.
@@ -32,7 +41,13 @@ public sealed class Save_Manager : Component
     /// <summary>Saves written to the store since the scene started.</summary>
     public int SavesWritten { get; private set; }
 
-    public void Save()
+    /// <summary>Saves and waits until the text is on disk (the rebirth's and the exit's save).</summary>
+    public void Save() => Write(wait: true);
+
+    /// <summary>Saves without holding the frame: the text is taken now and written behind the game.</summary>
+    public void Autosave() => Write(wait: false);
+
+    private void Write(bool wait)
     {
         if (!mayWrite)
         {
@@ -43,7 +58,7 @@ public sealed class Save_Manager : Component
         // Only the play since the previous save is new: the timer runs from the start of the session.
         data.played_time_all += player.timer - timerAtLastSave;
         timerAtLastSave = player.timer;
-        s_data = SaveRecord.Capture(data, sounManager);
+        s_data = SaveRecord.Capture(data, sounManager, away);
         var text = JsonRecords.Serialize(s_data);
         // The text is read back as a start would read it: one that would be refused there must
         // not replace the last good one (nor, a save later, its backup).
@@ -52,14 +67,31 @@ public sealed class Save_Manager : Component
             Scene.Log.LogError($"Not saved: the game holds a value no saved game may hold ({problem}); the last good save is kept.");
             return;
         }
-        try
+        unreported.Enqueue(writer.Write(path, text));
+        if (wait)
         {
-            store.SetString(path, text);
-            store.Save();
+            unreported.Last().Wait();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        ReportWritten();
+    }
+
+    public override void Update() => ReportWritten();
+
+    // Writes are told in the order they were handed in, on the game loop, as each ends.
+    private void ReportWritten()
+    {
+        while (unreported.TryPeek(out var first) && first.IsCompleted)
         {
-            Scene.Log.LogError("The game could not be saved: " + e.Message);
+            Written(unreported.Dequeue().Result);
+        }
+    }
+
+    // Told on the game loop, with why the text is not on disk, or null when it is.
+    private void Written(string? failure)
+    {
+        if (failure is not null)
+        {
+            Scene.Log.LogError("The game could not be saved: " + failure);
             return;
         }
         SavesWritten++;
@@ -81,6 +113,7 @@ public sealed class Save_Manager : Component
         mayWrite = true;
         if (record is null)
         {
+            away.Arrived(null);
             return;
         }
         l_data = record;
@@ -88,6 +121,8 @@ public sealed class Save_Manager : Component
         ApplySettings(l_data.save_Settings);
         is_loaded = true;
         Scene.Log.Log("Data is loaded");
+        // Last: the credit is reckoned from the loaded shop and its settings.
+        away.Arrived(l_data.saved_time_utc);
     }
 
     private Save_Data? ReadMain()
@@ -156,5 +191,6 @@ public sealed class Save_Manager : Component
         }
         sounManager.SetSound(settings.isSound);
         sounManager.SetMusic(settings.isMusic);
+        away.earnWhileAway = settings.isEarnWhileAway;
     }
 }

@@ -5,8 +5,8 @@ namespace Ironbell;
 
 /// <summary>
 /// The full-screen card of a shown house advert, on a canvas of its own above the shop's. It
-/// counts down in unscaled frame time, so a paused or sped-up game does not shorten the advert,
-/// and shows its close button only once the advert may be closed.
+/// counts down in unscaled frame time while the window is seen, so a paused or sped-up game does
+/// not shorten the advert, and shows its close button only once the advert may be closed.
 /// </summary>
 public sealed class LocalAdCard : Component
 {
@@ -48,9 +48,14 @@ public sealed class LocalAdCard : Component
 
     public override void Awake() => Refresh();
 
+    // An advert counts only while it can be seen: minimising the window over a rewarded advert
+    // does not watch it.
     public override void Update()
     {
-        elapsed += Scene.Time.UnscaledDeltaTime;
+        if (Scene.Screen.Seen)
+        {
+            elapsed += Scene.Time.UnscaledDeltaTime;
+        }
         Refresh();
     }
 

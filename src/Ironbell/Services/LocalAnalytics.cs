@@ -5,11 +5,16 @@ namespace Ironbell;
 /// <summary>
 /// The desktop's analytics SDK: each event is appended as one JSON line to analytics.jsonl in
 /// the save folder, from any thread. Without a save folder events are only kept in memory.
-/// The most recent events stay readable, so the game's reports can be checked.
+/// The most recent events stay readable, so the game's reports can be checked. Past 2 MiB the
+/// file becomes analytics.1.jsonl (replacing the one before) and a new one is begun, so the
+/// events take at most about 4 MiB. A link or a folder under the file's name is kept aside,
+/// never written through.
 /// </summary>
 public sealed class LocalAnalytics : IAnalyticsSdk
 {
     public const string FileName = "analytics.jsonl";
+    public const string OlderFileName = "analytics.1.jsonl";
+    public const long MaxFileBytes = 2 * 1024 * 1024;
     private const int MaxKept = 1000;
 
     private readonly object gate = new();
@@ -108,10 +113,35 @@ public sealed class LocalAnalytics : IAnalyticsSdk
         }
     }
 
-    // The folder may have been removed while the game runs; it is made again.
+    // The folder may have been removed while the game runs; it is made again. A file begun anew
+    // is created exclusively, so nothing planted in between is written through.
     private FileStream OpenForAppend()
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        return new FileStream(FilePath!, FileMode.Append, FileAccess.Write, FileShare.Read);
+        var path = FilePath!;
+        var folder = Path.GetDirectoryName(path)!;
+        Directory.CreateDirectory(folder);
+        if (PlainFile.Exists(path) && !PlainFile.IsPlain(path))
+        {
+            var aside = AsideFiles.Move(folder, path, FileName);
+            log?.LogError($"{FileName} was a link or a folder, not a file; it is kept as {aside} and a new one is begun.");
+        }
+        else if (PlainFile.IsPlain(path))
+        {
+            var length = new FileInfo(path).Length;
+            if (length >= MaxFileBytes)
+            {
+                File.Move(path, Path.Combine(folder, OlderFileName), overwrite: true);
+            }
+            else if (length > 0)
+            {
+                return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            }
+            else
+            {
+                // Empty, so nothing is lost: and a pipe or a device, which also shows no size, would block a writer.
+                PlainFile.Remove(path);
+            }
+        }
+        return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
     }
 }

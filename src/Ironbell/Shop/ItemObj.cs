@@ -76,6 +76,7 @@ public sealed class ItemObj : Component
         {
             shop.OpenNewItem(id);
         }
+        var stageBefore = item.stage;
         item.level += purchase.Levels;
         item.cost = purchase.CostAfter;
         FindCapBoost();
@@ -85,6 +86,10 @@ public sealed class ItemObj : Component
         AddToShop();
         Upgrades.onItemUpgrade.Invoke();
         SounManager.Play_click(TypeClip.upgrade);
+        if (item.stage > stageBefore)
+        {
+            SounManager.PlayEffect(SoundSynth.Shared.StageUp);
+        }
     }
 
     /// <summary>The first item's free level at the start of a run.</summary>

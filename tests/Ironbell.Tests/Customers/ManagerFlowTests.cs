@@ -142,6 +142,21 @@ public class ManagerFlowTests
     }
 
     [Fact]
+    public void AQueueCustomerThatCannotBeAdmittedEndsTheQueueCheckInsteadOfLoopingOn()
+    {
+        var s = new CustomerScene();
+        var c = Assert.Single(s.Customers);
+        c.list_id_now = new PathIndex(RouteGroup.Queue, 0);
+        c.list_id_next = new PathIndex(RouteGroup.Queue, 0);
+        c.inQueue = false;
+
+        s.Manager.CheckQueue();
+
+        Assert.Equal(0, s.Manager.inshop);
+        Assert.Equal(new PathIndex(RouteGroup.Queue, 0), c.list_id_next);
+    }
+
+    [Fact]
     public void AfterARemovalIdsMatchPositionsAndTheCounterShowsTheCapacityInForce()
     {
         var s = new CustomerScene();

@@ -17,11 +17,7 @@ internal static class DesktopProgram
     /// <summary>Starts the program with args; with a window it runs under xvfb-run when there is no display.</summary>
     public static Result Run(TimeSpan timeout, bool needsWindow, params string[] args)
     {
-        var dotnet = DotnetHost();
-        var info = needsWindow && OperatingSystem.IsLinux() && !HasDisplay()
-            ? Start("xvfb-run", new[] { "-a", "-s", VirtualScreen, dotnet, ProgramDll() }.Concat(args))
-            : Start(dotnet, new[] { ProgramDll() }.Concat(args));
-        using var process = Process.Start(info) ?? throw new InvalidOperationException("The desktop program did not start.");
+        using var process = Process.Start(StartInfo(needsWindow, args)) ?? throw new InvalidOperationException("The desktop program did not start.");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(timeout))
@@ -31,6 +27,19 @@ internal static class DesktopProgram
         }
         return new Result(process.ExitCode, output.Result, errors.Result);
     }
+
+    /// <summary>How to start the program with args; with a window, under xvfb-run when there is no display.</summary>
+    public static ProcessStartInfo StartInfo(bool needsWindow, params string[] args)
+    {
+        var dotnet = DotnetHost();
+        return needsWindow && OperatingSystem.IsLinux() && !HasDisplay()
+            ? Start("xvfb-run", new[] { "-a", "-n", FirstScreenToTry(), "-s", VirtualScreen, dotnet, ProgramDll() }.Concat(args))
+            : Start(dotnet, new[] { ProgramDll() }.Concat(args));
+    }
+
+    // xvfb-run -a takes the first free screen number from where it starts looking; two starting at
+    // the same number at once (other test runs on the machine) can both choose it and one fails.
+    private static string FirstScreenToTry() => Random.Shared.Next(100, 10000).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static ProcessStartInfo Start(string program, IEnumerable<string> args)
     {
@@ -48,7 +57,7 @@ internal static class DesktopProgram
     }
 
     /// <summary>The desktop program built beside these tests: same configuration and framework, under src/.</summary>
-    private static string ProgramDll()
+    public static string ProgramDll()
     {
         var frameworkDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         var configuration = frameworkDir.Parent!.Name;

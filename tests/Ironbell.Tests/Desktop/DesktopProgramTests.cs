@@ -62,4 +62,30 @@ public sealed class DesktopProgramTests : IDisposable
             Assert.Contains(name, run.Output);
         }
     }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":4093")]
+    public void Without_a_display_it_says_so_in_one_line_and_exits_with_1_having_saved_nothing(string? display)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the display is X11's");
+        var save = Path.Combine(folder, "save");
+        var info = DesktopProgram.StartInfo(needsWindow: false, "--frames", "5", "--save-dir", save);
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        info.Environment.Remove("DISPLAY");
+        if (display is not null)
+        {
+            info.Environment["DISPLAY"] = display;
+        }
+
+        using var program = Platform.RunningProgram.Start(info, DesktopProgram.ProgramDll());
+        var end = program.WaitForExit(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(1, end.ExitCode);
+        var line = Assert.Single(end.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("No display found", line);
+        Assert.Contains("xvfb-run", line);
+        Assert.Equal("", end.Output);
+        Assert.Empty(Directory.Exists(save) ? Directory.GetFiles(save) : Array.Empty<string>());
+    }
 }

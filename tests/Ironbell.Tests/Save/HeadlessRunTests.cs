@@ -82,6 +82,45 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True((int)report["boosts_taken"]! >= 1 && (int)report["gold_rewards_taken"]! >= 1, runs[0]);
     }
 
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData("30", 0)]
+    [InlineData("3600", 3600)]
+    [InlineData("100000", 43200)]
+    public void Away_credits_and_collects_that_time_after_the_load_and_the_report_says_how_much(string? away, double credited)
+    {
+        var dir = Path.Combine(folder, away ?? "none");
+        var first = Run("--seconds", "1", "--save-dir", dir, "--seed", "1");
+        var args = new List<string> { "--seconds", "0.1", "--save-dir", dir, "--seed", "1" };
+        if (away is not null)
+        {
+            args.AddRange(new[] { "--away", away });
+        }
+
+        var second = Run(args.ToArray());
+
+        Assert.Equal(credited, (double)second["offline_seconds"]!);
+        var gold = Amount(second["offline_gold"]!);
+        Assert.Equal(credited > 0, gold > 0);
+        // The credit went to the wallet; a tenth of a second of play adds no sale.
+        Assert.True(Amount(second["money"]!) == Amount(first["money"]!) + gold, $"{first["money"]} + {gold} against {second["money"]}");
+    }
+
+    private static BFloat Amount(JsonNode node) => new() { _num = (double)node["_num"]!, _scale = (double)node["_scale"]! };
+
+    [Fact]
+    public async Task Saving_behind_the_frames_leaves_the_same_report_and_the_same_save_byte_for_byte()
+    {
+        var folders = new[] { Path.Combine(folder, "a"), Path.Combine(folder, "b") };
+        string[] Options(string saveDir) => ["--autoplay", "--seconds", "420", "--dt", "0.1", "--seed", "5", "--save-dir", saveDir];
+
+        var runs = await Task.WhenAll(folders.Select(f => Task.Run(() => Output(Options(f)))));
+
+        Assert.Equal(runs[0], runs[1]);
+        Assert.Equal(File.ReadAllBytes(Path.Combine(folders[0], "savegame.json")), File.ReadAllBytes(Path.Combine(folders[1], "savegame.json")));
+        Assert.Equal(File.ReadAllBytes(Path.Combine(folders[0], "savegame.json.bak")), File.ReadAllBytes(Path.Combine(folders[1], "savegame.json.bak")));
+    }
+
     private static JsonNode Run(params string[] args) => JsonNode.Parse(Output(args))!;
 
     /// <summary>What the headless program printed on its standard output.</summary>

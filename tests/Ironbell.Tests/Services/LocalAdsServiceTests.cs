@@ -185,6 +185,23 @@ public class LocalAdsServiceTests
     }
 
     [Fact]
+    public void A_rewarded_advert_behind_a_minimised_window_is_not_being_watched()
+    {
+        var h = new AdsHarness();
+        h.LoadRewarded().Show(_ => h.Record("reward"));
+        h.Watch(1);
+        h.Scene.Screen.Seen = false;
+        h.Watch(60);
+
+        Assert.Equal("Reward in 4…", h.Card!.CountdownText);
+        Assert.False(h.Scene.Ui.Press(LocalAdCard.CloseName));
+        h.Scene.Screen.Seen = true;
+        h.Watch(4);
+        Assert.True(h.Scene.Ui.Press(LocalAdCard.CloseName));
+        h.TickUntilJournalHas("reward");
+    }
+
+    [Fact]
     public void A_destroyed_advert_takes_its_card_down_and_cannot_be_shown()
     {
         var h = new AdsHarness();

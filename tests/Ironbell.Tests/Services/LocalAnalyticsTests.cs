@@ -107,4 +107,55 @@ public sealed class LocalAnalyticsTests : IDisposable
         Assert.Equal(new[] { "AD_money_reward", "AD_money_boost" }, analytics.Events.Select(e => e.Name));
         Assert.Equal(2, analytics.Count);
     }
+
+    [Fact]
+    public void Past_its_limit_the_file_moves_to_one_older_file_and_the_events_never_take_much_more_than_twice_the_limit()
+    {
+        var analytics = new LocalAnalytics(root);
+        var filler = new string('x', 10_000);
+        for (var i = 0; i < 5 * LocalAnalytics.MaxFileBytes / filler.Length; i++)
+        {
+            analytics.LogEvent("Filler", new AnalyticsParameter("text", filler), new AnalyticsParameter("i", (long)i));
+        }
+
+        var older = Path.Combine(root, LocalAnalytics.OlderFileName);
+        Assert.InRange(new FileInfo(analytics.FilePath!).Length, 1, LocalAnalytics.MaxFileBytes + 11_000);
+        Assert.InRange(new FileInfo(older).Length, LocalAnalytics.MaxFileBytes, LocalAnalytics.MaxFileBytes + 11_000);
+        Assert.Equal(new[] { LocalAnalytics.OlderFileName, LocalAnalytics.FileName }, Directory.GetFiles(root).Select(Path.GetFileName).Order());
+        var numbers = ReadLines(older).Concat(ReadLines(analytics.FilePath!)).Select(l => l.GetProperty("parameters")[1].GetProperty("value").GetInt64()).ToList();
+        Assert.Equal(Enumerable.Range((int)numbers[0], numbers.Count).Select(n => (long)n), numbers);
+    }
+
+    [Fact]
+    public void A_link_under_the_file_s_name_is_kept_aside_and_never_written_through()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "links need rights on Windows");
+        Directory.CreateDirectory(root);
+        var victim = Path.Combine(root, "victim.txt");
+        File.WriteAllText(victim, "the player's own file");
+        File.CreateSymbolicLink(Path.Combine(root, LocalAnalytics.FileName), victim);
+        var log = new GameLog();
+        var analytics = new LocalAnalytics(root, log);
+
+        analytics.LogEvent("AD_speed");
+
+        Assert.Equal("the player's own file", File.ReadAllText(victim));
+        Assert.False(PlainFile.IsLink(analytics.FilePath!));
+        Assert.Equal("AD_speed", ReadLines(analytics.FilePath!).Single().GetProperty("name").GetString());
+        Assert.Single(Directory.GetFileSystemEntries(root, LocalAnalytics.FileName + ".unreadable-*"));
+        Assert.Contains(log.Lines, l => l.IsError && l.Text.Contains("was a link or a folder"));
+    }
+
+    [Fact]
+    public async Task A_pipe_under_the_file_s_name_does_not_stop_the_game()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Unix pipes");
+        Directory.CreateDirectory(root);
+        Ironbell.Tests.Platform.FilePreferenceStoreTests.MakeFifo(Path.Combine(root, LocalAnalytics.FileName));
+        var analytics = new LocalAnalytics(root);
+
+        await Task.Run(() => analytics.LogEvent("AD_speed"), TestContext.Current.CancellationToken).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+
+        Assert.Equal("AD_speed", ReadLines(analytics.FilePath!).Single().GetProperty("name").GetString());
+    }
 }

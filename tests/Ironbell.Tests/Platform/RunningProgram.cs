@@ -1,0 +1,170 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Ironbell.Tests.Platform;
+
+/// <summary>
+/// A program of ours started as a real child process and left running: the test waits for what
+/// it prints or writes, sends it signals, and reads how it ended. Signals go to the game's own
+/// process, also when a wrapper (xvfb-run) started it.
+/// </summary>
+internal sealed class RunningProgram : IDisposable
+{
+    public const int SIGHUP = 1;
+    public const int SIGINT = 2;
+    public const int SIGTERM = 15;
+
+    private readonly Process process;
+    private readonly string programDll;
+    private readonly StringBuilder output = new();
+    private readonly StringBuilder errors = new();
+
+    private RunningProgram(ProcessStartInfo info, string programDll)
+    {
+        this.programDll = Path.GetFileName(programDll);
+        process = new Process { StartInfo = info };
+        process.OutputDataReceived += (_, e) => Append(output, e.Data);
+        process.ErrorDataReceived += (_, e) => Append(errors, e.Data);
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public sealed record Ended(int ExitCode, string Output, string Errors);
+
+    /// <summary>Starts info, whose game is the program programDll (directly or under a wrapper).</summary>
+    public static RunningProgram Start(ProcessStartInfo info, string programDll) => new(info, programDll);
+
+    public string Output
+    {
+        get
+        {
+            lock (output)
+            {
+                return output.ToString();
+            }
+        }
+    }
+
+    /// <summary>Waits until the condition holds; fails the test with what the program printed when it does not in time.</summary>
+    public void WaitUntil(Func<bool> condition, TimeSpan timeout, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (process.HasExited || clock.Elapsed > timeout)
+            {
+                Assert.Fail($"{what} did not happen (exited: {process.HasExited}).\n{Output}\n{Errors()}");
+            }
+            Thread.Sleep(20);
+        }
+    }
+
+    public void Signal(int signal)
+    {
+        var pid = GameProcessId();
+        Assert.True(kill(pid, signal) == 0, $"signal {signal} to {pid} failed");
+    }
+
+    public Ended WaitForExit(TimeSpan timeout)
+    {
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"The program did not end within {timeout.TotalSeconds} s.\n{Output}\n{Errors()}");
+        }
+        process.WaitForExit();
+        return new Ended(process.ExitCode, Output, Errors());
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
+        process.Dispose();
+    }
+
+    private string Errors()
+    {
+        lock (errors)
+        {
+            return errors.ToString();
+        }
+    }
+
+    private static void Append(StringBuilder into, string? line)
+    {
+        if (line is null)
+        {
+            return;
+        }
+        lock (into)
+        {
+            into.AppendLine(line);
+        }
+    }
+
+    // The descendant that runs the program's assembly (a wrapper's command line names it too),
+    // else the started process itself.
+    public int GameProcessId()
+    {
+        var parents = Directory.EnumerateDirectories("/proc")
+            .Select(d => int.TryParse(Path.GetFileName(d), out var pid) ? pid : 0)
+            .Where(pid => pid > 0)
+            .ToDictionary(pid => pid, ParentOf);
+        foreach (var (pid, _) in parents)
+        {
+            if (IsDescendant(pid, parents) && CommandLine(pid).Contains(programDll, StringComparison.Ordinal))
+            {
+                return pid;
+            }
+        }
+        return process.Id;
+    }
+
+    private bool IsDescendant(int pid, Dictionary<int, int> parents)
+    {
+        for (var p = pid; parents.TryGetValue(p, out var parent) && parent > 0; p = parent)
+        {
+            if (parent == process.Id)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static int ParentOf(int pid)
+    {
+        try
+        {
+            // The name in parentheses may hold spaces; the parent follows the state after it.
+            var stat = File.ReadAllText($"/proc/{pid}/stat");
+            var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            return int.Parse(fields[1], System.Globalization.CultureInfo.InvariantCulture);
+        }
+        catch (IOException)
+        {
+            return 0;
+        }
+    }
+
+    private static string CommandLine(int pid)
+    {
+        try
+        {
+            return File.ReadAllText($"/proc/{pid}/cmdline").Replace('\0', ' ');
+        }
+        catch (IOException)
+        {
+            return "";
+        }
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int sig);
+}
