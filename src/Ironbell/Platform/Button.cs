@@ -41,7 +41,11 @@ public sealed class Button : Widget
 
     public override void Update()
     {
-        if (targetGraphic is not null && Scene.Drawn)
+        if (!Scene.Drawn)
+        {
+            return;
+        }
+        if (targetGraphic is not null)
         {
             targetGraphic.color = interactable ? normalColor : disabledColor;
         }
