@@ -35,6 +35,21 @@ internal sealed class AudioPlayer : IDisposable
         SetAudioStreamBufferSizeDefault(MusicStream.ChunkFrames);
     }
 
+    /// <summary>Makes the clips' samples on a worker, so the first time each plays no frame waits for it.</summary>
+    public void Prepare(IEnumerable<AudioClip> clips)
+    {
+        if (ready)
+        {
+            Task.Run(() =>
+            {
+                foreach (var clip in clips)
+                {
+                    _ = clip.Samples;
+                }
+            });
+        }
+    }
+
     public void Update(Scene scene)
     {
         if (!ready)

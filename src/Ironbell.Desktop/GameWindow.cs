@@ -49,6 +49,7 @@ internal sealed class GameWindow : IDisposable
         font = FontLoader.Load(shop.Scene.Log);
         ui = new UiRenderer(font, icons);
         audio = new AudioPlayer(shop.Scene.Log);
+        audio.Prepare(SoundSynth.Shared.Effects);
         if (!WindowEventHook.Install())
         {
             shop.Scene.Log.Log("Input is read once a frame: a click shorter than a frame may be missed.");
@@ -73,8 +74,9 @@ internal sealed class GameWindow : IDisposable
     {
         var multisample = preferences.settings.graphicsQuality == GraphicsQuality.High;
         // Raylib stops the program while the window is minimised unless told to keep it running;
-        // an idle shop trades on. Hidden until the right one is open.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow
+        // an idle shop trades on. Hidden until the right one is open. On a high-density screen the
+        // window takes the system's scale and draws at the screen's own pixels.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow | ConfigFlags.HighDpiWindow
             | (options.Uncapped ? 0 : ConfigFlags.VSyncHint);
         SetConfigFlags(flags | (multisample ? ConfigFlags.Msaa4xHint : 0));
         InitWindow(options.Width, options.Height, Title);
@@ -204,8 +206,11 @@ internal sealed class GameWindow : IDisposable
         icons.RenderWanted(renderer);
         BeginDrawing();
         var camera = Scene.MainCamera;
-        ClearBackground(Raylib_cs.Color.Black);
-        if (camera is not null)
+        if (camera is null)
+        {
+            ClearBackground(Raylib_cs.Color.Black);
+        }
+        else
         {
             renderer.Draw(Scene, camera, Scene.Screen.Width, Scene.Screen.Height, shop.PlayerSettings.settings.graphicsQuality);
         }

@@ -6,9 +6,9 @@ namespace Ironbell.Desktop;
 
 /// <summary>
 /// The material every part of the scene draws with: instanced, lit by a warm key light with a
-/// sky and ground ambient, a cool rim on the edges the camera sees, highlights and metal, a haze
-/// toward the world's edge and a darkening toward the screen's corners. Where the shader does not
-/// compile, parts draw one by one in flat colour.
+/// sky and ground ambient, a cool rim on the edges the camera sees and a haze toward the world's
+/// edge; on high quality also shadows, highlights, metal and a darkening toward the screen's
+/// corners. Where the shader does not compile, parts draw one by one in flat colour.
 /// </summary>
 internal sealed unsafe class LitMaterial : IDisposable
 {
@@ -36,11 +36,14 @@ internal sealed unsafe class LitMaterial : IDisposable
     private readonly int shadowTexel;
     private readonly int shadowNormalOffset;
 
-    /// <summary>With shadowed, the shader reads the shadow map: a second program, so one without shadows pays nothing for them.</summary>
-    public LitMaterial(bool shadowed)
+    /// <summary>
+    /// High quality adds shadows from the shadow map, highlights, metal and darker corners: a second
+    /// program, so low quality pays nothing for them.
+    /// </summary>
+    public LitMaterial(bool highQuality)
     {
         material = LoadMaterialDefault();
-        var defines = shadowed ? "#define SHADOWS\n" : "";
+        var defines = highQuality ? "#define HIGH_QUALITY\n" : "";
         var shader = LoadShaderFromMemory(ShaderText.Of("lit.vs.glsl", defines), ShaderText.Of("lit.fs.glsl", defines));
         Lit = IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
         if (!Lit)
@@ -89,7 +92,7 @@ internal sealed unsafe class LitMaterial : IDisposable
         SetVector(vignette, new Vector3(1f, 1f, 0f));
     }
 
-    /// <summary>For the shadowed material: the light's view in the given depth texture, one texel = texel in its coordinates.</summary>
+    /// <summary>For the high-quality material: the light's view in the given depth texture, one texel = texel in its coordinates.</summary>
     public void ShadowsFrom(Texture2D depth, in Matrix4x4 lightView, float texel, float normalOffset)
     {
         material.Maps[(int)MaterialMapIndex.Brdf].Texture = depth;

@@ -4,7 +4,11 @@ using static Raylib_cs.Raylib;
 
 namespace Ironbell.Desktop;
 
-/// <summary>A looping clip fed to an audio stream a chunk at a time, from where it left off.</summary>
+/// <summary>
+/// A looping clip fed to an audio stream a chunk at a time, from where it left off. Opening a
+/// streamed clip (writing out its score) and its first two chunks are made on a worker, so the
+/// frame that starts the music does not wait; the stream plays from the frame after they are ready.
+/// </summary>
 internal sealed unsafe class MusicStream : IDisposable
 {
     /// <summary>
@@ -14,22 +18,30 @@ internal sealed unsafe class MusicStream : IDisposable
     public const int ChunkFrames = 8192;
 
     private readonly AudioStream stream;
-    private readonly IAudioReader reader;
-    private readonly float[] chunk = new float[ChunkFrames];
+    private readonly float[] chunk = new float[2 * ChunkFrames];
+    private readonly Task<IAudioReader> opening;
+    private IAudioReader? reader;
 
     public MusicStream(AudioClip clip)
     {
         Clip = clip;
-        reader = clip.OpenLooped();
         stream = LoadAudioStream((uint)clip.SampleRate, 32, 1);
-        Feed();
-        PlayAudioStream(stream);
+        opening = Task.Run(() =>
+        {
+            var opened = clip.OpenLooped();
+            opened.Read(chunk);
+            return opened;
+        });
     }
 
     public AudioClip Clip { get; }
 
     public void Update(float volume)
     {
+        if (reader is null && !TryStart())
+        {
+            return;
+        }
         SetAudioStreamVolume(stream, volume);
         Feed();
     }
@@ -44,15 +56,34 @@ internal sealed unsafe class MusicStream : IDisposable
         UnloadAudioStream(stream);
     }
 
+    private bool TryStart()
+    {
+        if (!opening.IsCompleted)
+        {
+            return false;
+        }
+        reader = opening.Result;
+        Queue(chunk.AsSpan(0, ChunkFrames));
+        Queue(chunk.AsSpan(ChunkFrames));
+        PlayAudioStream(stream);
+        return true;
+    }
+
     private void Feed()
     {
+        var next = chunk.AsSpan(0, ChunkFrames);
         while (IsAudioStreamProcessed(stream))
         {
-            reader.Read(chunk);
-            fixed (float* data = chunk)
-            {
-                UpdateAudioStream(stream, data, ChunkFrames);
-            }
+            reader!.Read(next);
+            Queue(next);
+        }
+    }
+
+    private void Queue(Span<float> frames)
+    {
+        fixed (float* data = frames)
+        {
+            UpdateAudioStream(stream, data, frames.Length);
         }
     }
 }

@@ -26,8 +26,8 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly Matrix4x4 GlDepth = new(1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 2, 0, 0, 0, -1, 1);
 
     private readonly ShapeMeshes meshes = new();
-    private readonly LitMaterial plain = new(shadowed: false);
-    private readonly LitMaterial shadowed = new(shadowed: true);
+    private readonly LitMaterial plain = new(highQuality: false);
+    private readonly LitMaterial full = new(highQuality: true);
     private readonly ShadowMap shadowMap = new();
     private readonly EdgeSmoothing smoothing;
     private readonly StaticScenery scenery;
@@ -44,7 +44,7 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>True when shadows can be drawn here (the lighting and depth shaders run).</summary>
-    public bool CanShadow => shadowed.Lit && shadowMap.Usable;
+    public bool CanShadow => full.Lit && shadowMap.Usable;
 
     /// <summary>Draws the world over the whole window, in the haze colour where nothing stands; high quality adds shadows and smooth edges.</summary>
     public void Draw(Scene scene, Camera camera, int width, int height, GraphicsQuality quality)
@@ -72,8 +72,9 @@ internal sealed class SceneRenderer : IDisposable
         scenery.Update(still, translucent);
         var view = camera.ViewMatrix;
         var projection = camera.ProjectionMatrix(width / (float)height);
-        var material = high && CanShadow ? shadowed : plain;
-        if (material == shadowed)
+        // Without shadows the high-quality lighting would read a map never drawn.
+        var material = high && CanShadow ? full : plain;
+        if (material == full)
         {
             DrawShadows(view * projection);
         }
@@ -103,7 +104,7 @@ internal sealed class SceneRenderer : IDisposable
         scenery.Dispose();
         smoothing.Dispose();
         shadowMap.Dispose();
-        shadowed.Dispose();
+        full.Dispose();
         plain.Dispose();
         meshes.Dispose();
     }
@@ -163,7 +164,7 @@ internal sealed class SceneRenderer : IDisposable
         DrawBatches(shadowMap.Material);
         scenery.Draw(shadowMap.Material, castersOnly: true);
         shadowMap.End();
-        shadowed.ShadowsFrom(shadowMap.Depth, lightViewProjection * GlDepth, 1f / ShadowMap.Size, 1.5f * texel);
+        full.ShadowsFrom(shadowMap.Depth, lightViewProjection * GlDepth, 1f / ShadowMap.Size, 1.5f * texel);
     }
 
     private void Render(LitMaterial material, in Matrix4x4 view, in Matrix4x4 projection, int height, bool withScenery)

@@ -97,8 +97,10 @@ public sealed class OfferWatcher
 
     private bool CardShown()
     {
-        foreach (var root in shop.Scene.Roots)
+        var roots = shop.Scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
+            var root = roots[i];
             if (root.Name == LocalAdCard.RootName)
             {
                 if (root != card)

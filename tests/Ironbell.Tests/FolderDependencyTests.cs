@@ -15,7 +15,7 @@ public partial class FolderDependencyTests
     /// <summary>The folders beyond <see cref="Base"/> that each subsystem may use.</summary>
     private static readonly Dictionary<string, string[]> Subsystems = new()
     {
-        ["Away"] = new[] { "Core", "Customers", "Progression", "Shop" },
+        ["Away"] = new[] { "Core", "Customers", "Progression", "Services", "Shop" },
         ["Boosts"] = new[] { "Progression" },
         ["Core"] = new[] { "Customers", "Progression", "Save", "Services", "Shop" },
         ["Customers"] = new[] { "Boosts", "Core", "Progression", "Shop", "View" },

@@ -1,11 +1,13 @@
 #version 330
 
-in vec3 fragPosition;
+in vec2 fragGround;            // where the point stands on the ground plane (world x, z)
 in vec3 fragNormal;
 in vec4 fragColor;
 in float fragEmission;         // 0 lit by the scene, towards 1 glows at its own colour
+#ifdef HIGH_QUALITY
 in vec2 fragFinish;            // highlight, metal
-#ifdef SHADOWS
+#endif
+#ifdef HIGH_QUALITY
 in vec3 fragShadow;
 #endif
 
@@ -17,15 +19,17 @@ uniform vec3 viewDirection;    // the way the camera looks
 uniform vec3 rimColor;
 uniform vec3 fogColor;
 uniform vec4 fogReach;         // centre x, centre z, where the haze starts and where it hides all, in world units
+#ifdef HIGH_QUALITY
 uniform vec3 vignette;         // screen width, height in pixels, darkening at the corners
-#ifdef SHADOWS
+#endif
+#ifdef HIGH_QUALITY
 uniform sampler2D shadowMap;
 uniform float shadowTexel;     // one texel of the shadow map, in its coordinates
 #endif
 
 out vec4 finalColor;
 
-#ifdef SHADOWS
+#ifdef HIGH_QUALITY
 // How much of the key light reaches the point: 1 in light, 0 in shadow, softened by filtering
 // the depth comparison between the four texels around it, so edges move smoothly.
 float Sunlit(vec3 s)
@@ -45,25 +49,23 @@ float Sunlit(vec3 s)
 }
 #endif
 
+// Low quality keeps to what every part needs (key light, sky and ground, rim, haze); high
+// quality adds shadows, highlights, metal and darker corners.
 void main()
 {
     vec3 n = normalize(fragNormal);
     vec3 toLight = -lightDirection;
     vec3 toEye = -viewDirection;
     vec3 albedo = fragColor.rgb;
-    float shine = fragFinish.x;
-    float metal = fragFinish.y;
-
     float facing = dot(n, toLight);
-#ifdef SHADOWS
-    float sun = facing > 0.0 ? facing * Sunlit(fragShadow) : 0.0;
-#else
-    float sun = max(facing, 0.0);
-#endif
     vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
     float edge = 1.0 - max(dot(n, toEye), 0.0);
     vec3 rim = rimColor * edge * edge * edge;
 
+#ifdef HIGH_QUALITY
+    float shine = fragFinish.x;
+    float metal = fragFinish.y;
+    float sun = facing > 0.0 ? facing * Sunlit(fragShadow) : 0.0;
     vec3 halfway = normalize(toLight + toEye);
     float highlight = pow(max(dot(n, halfway), 0.0), mix(8.0, 96.0, shine)) * shine * step(0.0, facing) * min(sun * 4.0, 1.0);
 
@@ -73,11 +75,16 @@ void main()
     vec3 matte = albedo * (ambient + lightColor * sun) + rim + lightColor * highlight * 0.5;
     vec3 metallic = albedo * (surroundings + lightColor * sun * 0.6 + rim) + mix(albedo, vec3(1.0), 0.4) * lightColor * highlight * 2.0;
     vec3 lit = mix(matte, metallic, metal);
+#else
+    vec3 lit = albedo * (ambient + lightColor * max(facing, 0.0)) + rim;
+#endif
     vec3 colour = mix(lit, albedo, fragEmission);
 
-    float haze = smoothstep(fogReach.z, fogReach.w, length(fragPosition.xz - fogReach.xy));
+    float haze = smoothstep(fogReach.z, fogReach.w, length(fragGround - fogReach.xy));
     colour = mix(colour, fogColor, haze);
+#ifdef HIGH_QUALITY
     vec2 fromCentre = gl_FragCoord.xy / vignette.xy - 0.5;
     colour *= 1.0 - vignette.z * smoothstep(0.1, 0.5, dot(fromCentre, fromCentre));
+#endif
     finalColor = vec4(colour, fragColor.a);
 }

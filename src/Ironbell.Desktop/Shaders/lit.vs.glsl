@@ -12,17 +12,19 @@ in vec4 vertexColor;           // white unless the mesh carries colours (merged 
 layout(location = 8) in mat4 instanceTransform;
 
 uniform mat4 mvp;
-#ifdef SHADOWS
+#ifdef HIGH_QUALITY
 uniform mat4 lightViewProjection;
 uniform float shadowNormalOffset;  // world units a point moves along its normal before the shadow test
 #endif
 
-out vec3 fragPosition;
+out vec2 fragGround;
 out vec3 fragNormal;
 out vec4 fragColor;
 out float fragEmission;
+#ifdef HIGH_QUALITY
 out vec2 fragFinish;           // highlight, metal
-#ifdef SHADOWS
+#endif
+#ifdef HIGH_QUALITY
 out vec3 fragShadow;           // where the point falls in the shadow map, and its depth there
 #endif
 
@@ -40,16 +42,18 @@ void main()
     float red = look.r - blue * 65536.0 - green * 256.0;
     fragColor = vec4(vec3(red, green, blue) / 255.0, look.g) * vertexColor;
     fragEmission = look.b;
+#ifdef HIGH_QUALITY
     float metal = floor(look.a / 256.0);
     fragFinish = vec2(look.a - metal * 256.0, metal) / 255.0;
+#endif
 
     // The cofactor matrix points normals as the inverse transpose does, without the inverse.
     mat3 m = mat3(model);
     mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
     fragNormal = normalize(cofactor * vertexNormal);
     vec4 world = model * vec4(vertexPosition, 1.0);
-    fragPosition = world.xyz;
-#ifdef SHADOWS
+    fragGround = world.xz;
+#ifdef HIGH_QUALITY
     vec4 light = lightViewProjection * vec4(world.xyz + fragNormal * shadowNormalOffset, 1.0);
     fragShadow = light.xyz * 0.5 + 0.5;
 #endif

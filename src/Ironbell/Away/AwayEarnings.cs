@@ -15,6 +15,19 @@ public sealed class AwayEarnings : Component
     public Manager manager = null!;
     public Shop shop = null!;
 
+    /// <summary>The rewarded advert that doubles the credit.</summary>
+    public ADmobManager? ads;
+
+    /// <summary>The panel "While you were away" and what it shows.</summary>
+    public SceneObject? UIAway;
+    public TextLabel? text_time;
+    public TextLabel? text_gold;
+    public TextLabel? text_customers;
+    public Button? button_double;
+
+    /// <summary>The settings' switch "Earn while away".</summary>
+    public Toggle? toggle_earn;
+
     /// <summary>The wall clock (the desktop's). Without one no time away is read: the game's own time carries the loaded moment on.</summary>
     public TimeProvider? clock;
 
@@ -30,6 +43,9 @@ public sealed class AwayEarnings : Component
 
     /// <summary>The credit waiting to be collected, if any.</summary>
     public AwayCredit? Pending { get; private set; }
+
+    /// <summary>The time away of the credit waiting, before the cap.</summary>
+    public double SecondsAway { get; private set; }
 
     /// <summary>What was collected this session: the seconds credited, the customers and the gold paid (doubled where an advert doubled it).</summary>
     public AwayCredit Collected { get; private set; }
@@ -64,7 +80,10 @@ public sealed class AwayEarnings : Component
             return null;
         }
         secondsAwayGiven += seconds;
-        Pending = ShopRates.Of(manager, shop.Income).Credit(Math.Min(seconds, maxSeconds));
+        SecondsAway = seconds;
+        var credit = ShopRates.Of(manager, shop.Income).Credit(Math.Min(seconds, maxSeconds));
+        Pending = credit;
+        ShowPanel(credit);
         OnCredit.Invoke();
         return Pending;
     }
@@ -77,8 +96,52 @@ public sealed class AwayEarnings : Component
             return;
         }
         Pending = null;
+        UIAway?.SetActive(false);
         var gold = credit.Gold * factor;
         Collected = new AwayCredit(Collected.Seconds + credit.Seconds, Collected.Customers + credit.Customers, Collected.Gold + gold);
         player.AddMoney(gold);
+    }
+
+    /// <summary>
+    /// The panel's second button: a rewarded advert, and the credit paid twice once it has been
+    /// watched to the end. With no advert loaded nothing happens; one skipped pays nothing and
+    /// leaves the credit waiting.
+    /// </summary>
+    public void CollectDoubled()
+    {
+        if (Pending is not null)
+        {
+            ads?.ShowRewardedAdAway(() => Collect(2));
+        }
+    }
+
+    /// <summary>The settings' switch changed.</summary>
+    public void EarnWhileAwayOn() => earnWhileAway = toggle_earn?.isOn ?? earnWhileAway;
+
+    /// <summary>The setting as loaded, shown on its switch.</summary>
+    public void SetEarnWhileAway(bool on)
+    {
+        earnWhileAway = on;
+        if (toggle_earn is not null)
+        {
+            toggle_earn.isOn = on;
+        }
+    }
+
+    // The advert button offers only what can be shown now.
+    public override void Update()
+    {
+        if (UIAway is { activeSelf: true } && button_double is not null)
+        {
+            button_double.interactable = ads?.RewardedReady == true;
+        }
+    }
+
+    private void ShowPanel(AwayCredit credit)
+    {
+        text_time.Show(AwayTexts.TimeAway(SecondsAway, credit.Seconds));
+        text_gold.Show("+" + credit.Gold.ToString(Upgrades.format));
+        text_customers.Show(AwayTexts.Customers(credit.Customers));
+        UIAway?.SetActive(true);
     }
 }

@@ -14,6 +14,9 @@ public sealed class EscapeCloser : Component
     public Shop shop = null!;
     public PanelHost? panels;
 
+    /// <summary>Its panel greets the player back over everything else; Esc collects what it shows.</summary>
+    public AwayEarnings? away;
+
     public override void Update()
     {
         // Each press closes one panel, even two presses between frames.
@@ -40,6 +43,7 @@ public sealed class EscapeCloser : Component
     // Without the panels' host, the small panels are taken to lie over the main ones.
     private IEnumerable<(SceneObject? Panel, Action Close)> Closers()
     {
+        yield return (away?.UIAway, () => away!.Collect());
         yield return (shop.UIBoost, shop.CloseBoostUI);
         yield return (shop.UIGold, shop.OpenADGoldUI);
         yield return (shop.UIReincarnation, shop.OpenReincarnation);

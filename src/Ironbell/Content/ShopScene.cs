@@ -105,6 +105,7 @@ public sealed partial class ShopScene
         var escape = Scene.Create("Escape Closer", World).AddComponent<EscapeCloser>();
         escape.shop = Shop;
         escape.panels = Panels;
+        escape.away = Away;
         FullScreenButton.onClick.AddListener(FixScreen.Booo, FixScreen);
     }
 

@@ -191,6 +191,6 @@ public sealed class Save_Manager : Component
         }
         sounManager.SetSound(settings.isSound);
         sounManager.SetMusic(settings.isMusic);
-        away.earnWhileAway = settings.isEarnWhileAway;
+        away.SetEarnWhileAway(settings.isEarnWhileAway);
     }
 }

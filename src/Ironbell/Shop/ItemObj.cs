@@ -11,6 +11,9 @@ public sealed class ItemObj : Component
     private const int cap = 25;
     private const float costup_ = 1.13f;
 
+    /// <summary>Each level of an item costs this many times the one before.</summary>
+    public const float CostGrowth = costup_;
+
     public Shop shop = null!;
     private int id;
     public TextLabel? nameitem;

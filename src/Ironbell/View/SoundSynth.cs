@@ -3,9 +3,9 @@ using Ironbell.Platform;
 namespace Ironbell;
 
 /// <summary>
-/// The game's sounds, synthesised in code so no audio file ships: short effects, made once per
-/// process in a few milliseconds, and the music, which is streamed and costs nothing until it
-/// is played. Every effect swells in over 2 ms and fades out over its last 30 (less in the
+/// The game's sounds, synthesised in code so no audio file ships: short effects, each made the
+/// first time it is heard, and the music, which is streamed as it plays; neither costs a thing
+/// until it is played. Every effect swells in over 2 ms and fades out over its last 30 (less in the
 /// shortest), so none starts or stops on a jump (a click in the speakers).
 /// </summary>
 public static class SoundSynth
@@ -27,7 +27,11 @@ public static class SoundSynth
     /// <param name="Achievement">A goal reached (a milestone, a first of its kind): a rising chime.</param>
     public sealed record Clips(
         AudioClip Buy, AudioClip Click, AudioClip Upgrade, AudioClip Reincarnate, AudioClip EndBoost, AudioClip SpeedX2, AudioClip Music,
-        AudioClip StageUp, AudioClip CoinTick, AudioClip Achievement);
+        AudioClip StageUp, AudioClip CoinTick, AudioClip Achievement)
+    {
+        /// <summary>Every clip but the music.</summary>
+        public IReadOnlyList<AudioClip> Effects => [Buy, Click, Upgrade, Reincarnate, EndBoost, SpeedX2, StageUp, CoinTick, Achievement];
+    }
 
     public static AudioClip Buy() => Clip("buy", 0.45f, t =>
         0.35f * (Bell(t, 1568f, 7f) + 0.8f * Bell(t - 0.07f, 2093f, 6f) + 0.25f * Bell(t - 0.07f, 4186f, 12f)));
@@ -93,7 +97,7 @@ public static class SoundSynth
 
     /// <summary>The shop's music (<see cref="TavernTune"/>): streamed as it plays, going round after three and a half minutes.</summary>
     public static AudioClip Music() =>
-        new("music", TavernTune.LengthSamples, SampleRate, () => new ScorePlayer(TavernTune.Score()));
+        AudioClip.Streamed("music", TavernTune.LengthSamples, SampleRate, () => new ScorePlayer(TavernTune.Score()));
 
     private static float Bell(float t, float hz, float decay) =>
         t < 0f ? 0f : MathF.Sin(2f * MathF.PI * hz * t) * MathF.Exp(-t * decay) * MathF.Min(1f, t * 400f);
@@ -104,15 +108,20 @@ public static class SoundSynth
     private static float Pluck(float t, float hz, float decay) =>
         t < 0f ? 0f : (MathF.Sin(2f * MathF.PI * hz * t) + 0.3f * MathF.Sin(4f * MathF.PI * hz * t)) * MathF.Exp(-t * decay) * MathF.Min(1f, t * 300f);
 
+    // Made when first heard: a headless run, which plays nothing, never computes a sample.
     private static AudioClip Clip(string name, float seconds, Func<float, float> wave)
     {
-        var samples = new float[(int)(seconds * SampleRate)];
-        for (var i = 0; i < samples.Length; i++)
+        var length = (int)(seconds * SampleRate);
+        return AudioClip.Deferred(name, length, SampleRate, () =>
         {
-            samples[i] = Math.Clamp(wave(i / (float)SampleRate), -1f, 1f);
-        }
-        FadeEnds(samples);
-        return new AudioClip(name, samples, SampleRate);
+            var samples = new float[length];
+            for (var i = 0; i < samples.Length; i++)
+            {
+                samples[i] = Math.Clamp(wave(i / (float)SampleRate), -1f, 1f);
+            }
+            FadeEnds(samples);
+            return samples;
+        });
     }
 
     /// <summary>Half-cosine ramps at both ends; the first and last samples become exactly 0.</summary>

@@ -6,11 +6,11 @@ namespace Ironbell.Tests.Away;
 
 public class AwayEarningsTests
 {
-    private static readonly DateTimeOffset LeftAt = new(2030, 5, 6, 7, 8, 9, TimeSpan.Zero);
+    internal static readonly DateTimeOffset LeftAt = new(2030, 5, 6, 7, 8, 9, TimeSpan.Zero);
     private const double Hour = 3600;
 
     // A game played a little and saved at LeftAt, the way the desktop saves with its clock.
-    private static MemoryPreferenceStore SavedAt(DateTimeOffset moment, bool earnWhileAway = true)
+    internal static MemoryPreferenceStore SavedAt(DateTimeOffset moment, bool earnWhileAway = true)
     {
         var store = new MemoryPreferenceStore();
         var shop = Start(store, new FakeTimeProvider(moment));
@@ -27,7 +27,7 @@ public class AwayEarningsTests
         return shop;
     }
 
-    private static ShopScene ComeBack(IPreferenceStore store, double secondsLater) =>
+    internal static ShopScene ComeBack(IPreferenceStore store, double secondsLater) =>
         Start(store, new FakeTimeProvider(LeftAt.AddSeconds(secondsLater)));
 
     [Theory]

@@ -13,8 +13,18 @@ public class ParticleTests
 
     private static readonly ParticleBurst Still = new()
     {
-        Count = 5, MinSpeed = 100, MaxSpeed = 100, Direction = 0, Spread = 0, MinLife = 1, MaxLife = 1,
-        StartSize = 20, EndSize = 0, Gravity = Vector2.Zero, Drag = 0, Colors = new[] { Color.White },
+        Count = 5,
+        MinSpeed = 100,
+        MaxSpeed = 100,
+        Direction = 0,
+        Spread = 0,
+        MinLife = 1,
+        MaxLife = 1,
+        StartSize = 20,
+        EndSize = 0,
+        Gravity = Vector2.Zero,
+        Drag = 0,
+        Colors = new[] { Color.White },
     };
 
     [Fact]

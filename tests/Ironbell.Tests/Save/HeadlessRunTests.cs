@@ -16,7 +16,7 @@ public sealed class HeadlessRunTests : IDisposable
     public void Each_second_the_autoplayer_buys_the_cheapest_level_it_can_pay_for()
     {
         var shop = Game.Started();
-        var player = new AutoPlayer(shop);
+        var player = new CheapestPolicy(shop);
         var cheapest = shop.ShopUpgradeRows.MinBy(r => r.basecost.GetDouble())!;
         shop.Player.AddMoney(cheapest.basecost.GetDouble() + 1 - shop.Data.PlayerMoney.GetDouble());
         var levels = Levels(shop);
@@ -34,7 +34,7 @@ public sealed class HeadlessRunTests : IDisposable
     public void The_autoplayer_buys_relics_with_fame_and_is_reborn_once_a_rebirth_gives_the_fame_it_holds()
     {
         var shop = Game.Started();
-        var player = new AutoPlayer(shop);
+        var player = new CheapestPolicy(shop);
         shop.Player.AddReputation(11);
         shop.Player.AddMoney(new BFloat(1, 16));
         Frames(shop, player, 60);
@@ -139,7 +139,7 @@ public sealed class HeadlessRunTests : IDisposable
         return output.Result;
     }
 
-    private static void Frames(ShopScene shop, AutoPlayer player, int count)
+    private static void Frames(ShopScene shop, CheapestPolicy player, int count)
     {
         for (var i = 0; i < count; i++)
         {

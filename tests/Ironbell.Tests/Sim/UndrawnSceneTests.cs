@@ -46,12 +46,12 @@ public class UndrawnSceneTests
             Shop = ShopScene.Build(new ShopSceneOptions { Seed = 11 });
             Shop.Scene.Drawn = drawn;
             Shop.Scene.Input.MousePresent = drawn;
-            Player = new AutoPlayer(Shop);
+            Player = new CheapestPolicy(Shop);
             Offers = new OfferWatcher(Shop);
         }
 
         public ShopScene Shop { get; }
-        public AutoPlayer Player { get; }
+        public CheapestPolicy Player { get; }
         public OfferWatcher Offers { get; }
 
         public void Step(float dt)

@@ -116,6 +116,31 @@ public class MusicTests : IClassFixture<MusicTests.Recording>
         Assert.Throws<InvalidOperationException>(() => arranger.Write(new TuneSection("Am G", "A4:6 B4:5", Instrument.Lute, TuneParts.None)));
     }
 
+    [Fact]
+    public void A_score_with_no_length_or_a_note_outside_it_is_refused()
+    {
+        Assert.Throws<ArgumentException>(() => new ScorePlayer(new MusicScore([], 0, Rate, Rate)));
+        Assert.Throws<ArgumentException>(() => new ScorePlayer(new MusicScore([new ScoreNote(Rate, Instrument.Lute, 60, 0.1f, 10)], Rate, Rate, Rate)));
+    }
+
+    [Theory]
+    [InlineData("A4:2 C5 r:3 G#4", new[] { 69, 72, TuneNotation.Rest, 68 }, new[] { 2, 1, 3, 1 })]
+    [InlineData("C4 Bb3:6", new[] { 60, 58 }, new[] { 1, 6 })]
+    public void The_notation_reads_names_octaves_lengths_and_rests(string text, int[] midi, int[] eighths)
+    {
+        var notes = TuneNotation.Melody(text);
+        Assert.Equal(midi, notes.Select(n => n.Midi));
+        Assert.Equal(eighths, notes.Select(n => n.Eighths));
+    }
+
+    [Fact]
+    public void Chords_take_a_bar_each_or_share_one()
+    {
+        var bars = TuneNotation.Bars("Am F/E C#m");
+        Assert.Equal([[new Chord(9, true)], [new Chord(5, false), new Chord(4, false)], [new Chord(1, true)]], bars);
+        Assert.Equal(3, TuneNotation.BarCount("Am F/E C#m"));
+    }
+
     [Theory]
     [InlineData(72, 69)]
     [InlineData(69, 65)]
@@ -129,7 +154,7 @@ public class MusicTests : IClassFixture<MusicTests.Recording>
         var starts = new List<int> { 0 };
         foreach (var section in TavernTune.Sections)
         {
-            starts.Add(starts[^1] + TuneNotation.Bars(section.Chords).Count * recording.Score.BarSamples);
+            starts.Add(starts[^1] + TuneNotation.BarCount(section.Chords) * recording.Score.BarSamples);
         }
         return starts;
     }

@@ -87,6 +87,7 @@ public class SoundTests
         Assert.Equal(effects.Count, effects.Select(c => c.Name).Distinct().Count());
         Assert.Equal(effects.Count, effects.Select(c => c.Samples.Length).Distinct().Count());
         Assert.Subset(effects.Select(c => c.Name).ToHashSet(), new HashSet<string> { "buy", "click", "endbust", "rencarnate", "speedx2", "upgrade", "stageup", "coin", "achievement" });
+        Assert.Equal(effects, SoundSynth.Shared.Effects);
     }
 
     [Fact]

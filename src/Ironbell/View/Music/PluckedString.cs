@@ -32,9 +32,9 @@ internal sealed class PluckedString : Voice
         ReleaseSeconds = releaseSeconds;
     }
 
-    public static PluckedString Lute() => new(1.6f, 0.5f, 0.2f, 0.06f);
+    public static PluckedString Lute() => new(2.2f, 0.45f, 0.2f, 0.06f);
 
-    public static PluckedString Harp() => new(3.2f, 0.7f, 0.33f, 0.25f);
+    public static PluckedString Harp() => new(3.2f, 0.6f, 0.33f, 0.25f);
 
     public static PluckedString Bass() => new(2.4f, 0.25f, 0.15f, 0.08f);
 

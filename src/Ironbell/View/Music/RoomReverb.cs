@@ -6,7 +6,7 @@ namespace Ironbell;
 /// </summary>
 internal sealed class RoomReverb
 {
-    private const float Send = 0.12f;
+    private const float Send = 0.15f;
 
     private readonly CombFilter[] echoes;
     private readonly AllpassFilter[] smear;
@@ -14,7 +14,7 @@ internal sealed class RoomReverb
     public RoomReverb(int sampleRate)
     {
         // Delays of 29 to 40 ms that share no factor, so their echoes never pile up together.
-        echoes = [.. new[] { 1301, 1427, 1559, 1747 }.Select(d => new CombFilter(Scaled(d, sampleRate), 0.8f, 0.35f))];
+        echoes = [.. new[] { 1301, 1427, 1559, 1747 }.Select(d => new CombFilter(Scaled(d, sampleRate), 0.83f, 0.4f))];
         smear = [new AllpassFilter(Scaled(557, sampleRate)), new AllpassFilter(Scaled(443, sampleRate))];
     }
 

@@ -25,6 +25,10 @@ public sealed class ScorePlayer : IAudioReader
 
     public ScorePlayer(MusicScore score)
     {
+        if (score.LengthSamples <= 0 || score.Notes.Any(n => n.Start < 0 || n.Start >= score.LengthSamples))
+        {
+            throw new ArgumentException("A score needs a length, and every note must start within it.", nameof(score));
+        }
         this.score = score;
         room = new RoomReverb(score.SampleRate);
         idle = [.. Enum.GetValues<Instrument>().Select(_ => new Stack<Voice>())];
@@ -72,17 +76,17 @@ public sealed class ScorePlayer : IAudioReader
     {
         for (var i = sounding.Count - 1; i >= 0; i--)
         {
-            var (voice, player) = sounding[i];
+            var (voice, kind) = sounding[i];
             if (!voice.Render(block, scratch))
             {
                 // Kept in order, so the voices are always summed alike however the music is read.
                 sounding.RemoveAt(i);
-                idle[(int)player].Push(voice);
+                idle[(int)kind].Push(voice);
             }
         }
     }
 
-    private static Voice Create(Instrument player) => player switch
+    private static Voice Create(Instrument kind) => kind switch
     {
         Instrument.Lute => PluckedString.Lute(),
         Instrument.Harp => PluckedString.Harp(),

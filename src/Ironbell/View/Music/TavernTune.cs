@@ -41,7 +41,7 @@ public static class TavernTune
     // Long notes high on the harp, over the lute's runs and the drone.
     private const string MelodyC =
         "A5:3 F5:3 E5:6 F5:2 E5 D5:3 E5:3 B4:3 " +
-        "D5:2 E5 F5:3 E5:2 C5 A4:3 C5:2 D5 E5:2 F5 E5:6 " +
+        "D5:2 E5 F5:3 E5:2 C5 A4:3 C5:2 D5 E5:2 F5 E5:4 r:2 " +
         "A5:3 C6:3 G5:6 B5:2 A5 G5:3 A5:2 G5 E5:3 " +
         "F5:2 E5 D5:2 C5 D5:3 F5:3 G5:2 F5 D5:2 B4 D5:6";
 
@@ -51,7 +51,7 @@ public static class TavernTune
     public static readonly IReadOnlyList<TuneSection> Sections =
     [
         new("Am G F E", "", Instrument.Lute, TuneParts.HarpRun | TuneParts.BassRoots | TuneParts.Drone),
-        new(ChordsA, MelodyA, Instrument.Lute, TuneParts.BassRoots | TuneParts.DrumSoft),
+        new(ChordsA, MelodyA, Instrument.Lute, TuneParts.BassRootFifth | TuneParts.DrumSoft),
         new(ChordsA, MelodyAOrnate, Instrument.Lute, Band | TuneParts.HarpRun | TuneParts.Jingle),
         new(ChordsB, MelodyB, Instrument.Lute, Band | TuneParts.Pad),
         new(ChordsA, MelodyA, Instrument.Harp, TuneParts.Duet | TuneParts.BassRootFifth | TuneParts.Pad | TuneParts.DrumSoft),
@@ -61,8 +61,7 @@ public static class TavernTune
     ];
 
     /// <summary>The length of one time round, in samples, counted from the chords alone.</summary>
-    public static int LengthSamples =>
-        Sections.Sum(s => TuneNotation.Bars(s.Chords).Count) * TuneArranger.EighthsPerBar * EighthSamples;
+    public static int LengthSamples => Sections.Sum(s => TuneNotation.BarCount(s.Chords)) * TuneArranger.EighthsPerBar * EighthSamples;
 
     public static MusicScore Score()
     {

@@ -21,6 +21,9 @@ public static class TuneNotation
     public static List<Chord[]> Bars(string text) =>
         Tokens(text).Select(bar => bar.Split('/').Select(ParseChord).ToArray()).ToList();
 
+    /// <summary>How many bars chords spans.</summary>
+    public static int BarCount(string chords) => Tokens(chords).Length;
+
     /// <summary>The MIDI number of a name and octave such as "C4" (60) or "G#4".</summary>
     public static int Midi(string note)
     {
