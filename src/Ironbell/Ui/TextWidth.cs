@@ -17,6 +17,8 @@ public static class TextWidth
                 ' ' => 0.35f,
                 'i' or 'l' or 'j' or 'I' or 't' or 'f' or 'r' => 0.45f,
                 'm' or 'w' or 'M' or 'W' or '%' => 1.0f,
+                '+' or '×' or '=' => 0.84f,
+                '-' or '(' or ')' => 0.42f,
                 _ => char.IsUpper(c) ? 0.76f : 0.68f,
             };
         }

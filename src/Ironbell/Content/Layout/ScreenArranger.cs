@@ -7,10 +7,11 @@ namespace Ironbell;
 /// Places the always-shown parts of the interface and the main panels for the window's area in
 /// reference pixels, again whenever that area changes (a resize, another interface scale):
 /// the head-up display's boxes flow along the top and wrap when the window is narrow; the boost
-/// buttons and the advert offers stand in a column under them on the left; the panel buttons
-/// sit at the bottom right beside the customer box, or across the bottom with the box above
-/// them when there is no room; the main panels fill the right side between the two, moving
-/// below the left column when they would cover it and the window is tall enough.
+/// buttons and the advert offers stand in a column under them on the left (in two or three when
+/// the window is short); the panel buttons sit at the bottom right beside the customer box, or
+/// across the bottom when there is no room, and the box then ends the top row; the main panels
+/// fill the right side between the two, moving below the left column when they would cover it
+/// and the window is tall enough.
 /// </summary>
 public sealed class ScreenArranger : Component
 {
@@ -47,9 +48,16 @@ public sealed class ScreenArranger : Component
 
     private void Arrange(float width, float height)
     {
-        var hudBottom = ArrangeHud(width);
-        var (leftRight, leftBottom) = ArrangeLeftColumn(hudBottom + layout.gap);
-        var bottomBand = ArrangeBottom(width, height);
+        // Where the panel buttons leave no room beside them, the customer box joins the top row.
+        var customersBeside = ButtonsBesideCustomersFit(width);
+        var hudBottom = ArrangeHud(width, customersBeside ? null : customers);
+        var bottomBand = ArrangeBottom(width, height, customersBeside);
+        var columnEnd = bottomBand.Min(r => r.Y) - layout.gap;
+        if (customersBeside && customers is not null)
+        {
+            columnEnd = customers.offsetMin.Y - layout.gap;
+        }
+        var (leftRight, leftBottom) = ArrangeLeftColumn(hudBottom + layout.gap, columnEnd);
         PanelArea = PanelAreaFor(width, hudBottom, leftRight, leftBottom, bottomBand);
         foreach (var panel in mainPanels)
         {
@@ -57,59 +65,76 @@ public sealed class ScreenArranger : Component
         }
     }
 
+    private bool ButtonsBesideCustomersFit(float width)
+    {
+        var n = panelButtons.Count;
+        var row = n * layout.panelButtons.width + (n - 1) * layout.gap;
+        return 2 * layout.margin + layout.customers.width + layout.gap + row <= width;
+    }
+
     // Left to right, a new row where the next box would pass the right margin; returns the bottom.
-    private float ArrangeHud(float width)
+    private float ArrangeHud(float width, Widget? alsoCustomers)
     {
         var m = layout.margin;
-        var h = layout.hud.height;
         var x = m;
         var y = m;
-        foreach (var box in hudBoxes)
+        var rowHeight = 0f;
+        var boxes = hudBoxes.Select(b => (Widget: b, Height: layout.hud.height)).ToList();
+        if (alsoCustomers is not null)
+        {
+            boxes.Add((alsoCustomers, layout.customers.height));
+        }
+        foreach (var (box, h) in boxes)
         {
             var w = box.Size.X;
             if (x > m && x + w > width - m)
             {
                 x = m;
-                y += h + layout.gap;
+                y += rowHeight + layout.gap;
+                rowHeight = 0f;
             }
             box.PlaceBox(x, y, w, h);
             x += w + layout.gap;
+            rowHeight = MathF.Max(rowHeight, h);
         }
-        return y + h;
+        return y + rowHeight;
     }
 
-    // The boost buttons, then the advert offers, one under the other; returns the column's right and bottom.
-    private (float Right, float Bottom) ArrangeLeftColumn(float top)
+    // The boost buttons, then the advert offers, one under the other, in a further column where
+    // the next would pass the bottom row; returns the right and the bottom of what they take.
+    private (float Right, float Bottom) ArrangeLeftColumn(float top, float end)
     {
-        var m = layout.margin;
+        var columnWidth = MathF.Max(layout.boosts.width, layout.offers.width);
+        var x = layout.margin;
         var y = top;
-        foreach (var boost in boosts)
+        var bottom = top;
+        foreach (var (widget, size) in boosts.Select(b => (b, layout.boosts)).Concat(offers.Select(o => (o, layout.offers))))
         {
-            boost.PlaceBox(m, y, layout.boosts.width, layout.boosts.height);
-            y += layout.boosts.height + layout.gap;
+            if (y > top && y + size.height > end)
+            {
+                x += columnWidth + layout.gap;
+                y = top;
+            }
+            widget.PlaceBox(x, y, size.width, size.height);
+            y += size.height + layout.gap;
+            bottom = MathF.Max(bottom, y - layout.gap);
         }
-        foreach (var offer in offers)
-        {
-            offer.PlaceBox(m, y, layout.offers.width, layout.offers.height);
-            y += layout.offers.height + layout.gap;
-        }
-        return (m + MathF.Max(layout.boosts.width, layout.offers.width), y - layout.gap);
+        return (x + columnWidth, bottom);
     }
 
-    /// <summary>Places the panel buttons and the customer box; returns their rectangles, which the panels keep clear of.</summary>
-    private List<UiRect> ArrangeBottom(float width, float height)
+    /// <summary>Places the panel buttons (and the customer box beside them); returns their rectangles, which the panels keep clear of.</summary>
+    private List<UiRect> ArrangeBottom(float width, float height, bool customersBeside)
     {
         var m = layout.margin;
         var g = layout.gap;
         var row = layout.panelButtons;
         var n = panelButtons.Count;
         var placed = new List<UiRect>();
-        var besideWidth = n * row.width + (n - 1) * g;
-        var box = layout.customers;
-        if (m + box.width + g + besideWidth <= width - m)
+        if (customersBeside)
         {
-            PlaceRow(0, n, width - m - besideWidth, height - m - row.height, row.width, placed);
-            PlaceCustomers(m, height - m - box.height, placed);
+            var rowWidth = n * row.width + (n - 1) * g;
+            PlaceRow(0, n, width - m - rowWidth, height - m - row.height, row.width, placed);
+            PlaceCustomers(m, height - m - layout.customers.height, placed);
             return placed;
         }
         var squeezed = MathF.Max(row.minWidth, (width - 2 * m - (n - 1) * g) / n);
@@ -123,7 +148,6 @@ public sealed class ScreenArranger : Component
             var rowWidth = count * squeezed + (count - 1) * g;
             PlaceRow(first, count, (width - rowWidth) / 2f, top + r * (row.height + g), squeezed, placed);
         }
-        PlaceCustomers(m, top - g - box.height, placed);
         return placed;
     }
 

@@ -26,7 +26,7 @@ public static class CustomerHudView
         hurried.sprite = "round";
         hurried.raycastTarget = false;
         hurried.Anchored(1f, 0f, -124f, 6f, 112f, 30f);
-        UiFactory.Label(hurried.Owner, "Hurried Text", "×2 pace", 20f, UiTheme.Text, TextAlign.Center);
+        UiFactory.Label(hurried.Owner, "Hurried Text", "×2 pace", UiTheme.NoteSize, UiTheme.Text, TextAlign.Center);
         hurried.Owner.SetActive(false);
         return new Parts(box, count, fill, hurried);
     }

@@ -39,8 +39,8 @@ public static class HudView
         TextLabel? detail = null;
         if (record.detail.Length > 0)
         {
-            detail = UiFactory.Label(back.Owner, "Detail", "", UiTheme.SmallSize, UiTheme.Named(record.color)).At(14, 80, inner * 0.45f, 30);
-            UiFactory.Label(back.Owner, "Detail Caption", record.detail, UiTheme.SmallSize, UiTheme.TextDim, TextAlign.Right).At(14 + inner * 0.45f, 80, inner * 0.55f, 30);
+            detail = UiFactory.Label(back.Owner, "Detail", "", UiTheme.SmallSize, UiTheme.Named(record.color)).At(14, 80, inner * 0.6f, 30);
+            UiFactory.Label(back.Owner, "Detail Caption", record.detail, UiTheme.SmallSize, UiTheme.TextDim, TextAlign.Right).At(14 + inner * 0.6f, 80, inner * 0.4f, 30);
         }
         return new Box(back, value, detail);
     }

@@ -41,7 +41,7 @@ public static class ItemListView
         row.nameitem = UiFactory.Label(inner, "Name", "", UiTheme.BodySize, UiTheme.Gold).At(140, 4, 380, 38);
         row.level = PanelUi.Captioned(inner, "Level", "Lv", 140, 46, 40, 80, UiTheme.Text,
             "The item's level. Every 25 levels it reaches a new stage and its income jumps.");
-        row.sellcost = PanelUi.Captioned(inner, "Income", "Income", 262, 46, 100, 160, UiTheme.Text,
+        row.sellcost = PanelUi.Captioned(inner, "Income", "Income", 262, 46, 106, 154, UiTheme.Text,
             "What this item adds to every sale: each customer pays the incomes of all your items together.");
         row.progress = UiFactory.Slider(inner, "Stage Progress").At(140, 90, 380, 18);
         row.addsellcost = UiFactory.Label(inner, "Adds", "", UiTheme.SmallSize, UiTheme.Gain, TextAlign.Center).At(540, 2, 240, 30);

@@ -21,8 +21,8 @@ public static class RelicsPanelView
     {
         var (panel, close) = PanelUi.MainPanel(layer, "Relics Panel", "Relics", CloseName);
         var countBuy = PanelUi.CountBuyButton(panel, PanelUi.Width);
-        var fame = PanelUi.Captioned(panel, "Fame", "Fame", 200, 27, 70, 140, UiTheme.Fame, "Fame in hand: relics are bought with it.");
-        var bonus = PanelUi.Captioned(panel, "Fame Bonus", "Gold", 420, 27, 60, 140, UiTheme.Fame, "The gold bonus your fame gives every sale.");
+        var fame = PanelUi.Captioned(panel, "Fame", "Fame", 200, 27, 80, 140, UiTheme.Fame, "Fame in hand: relics are bought with it.");
+        var bonus = PanelUi.Captioned(panel, "Fame Bonus", "Gold", 430, 27, 70, 140, UiTheme.Fame, "The gold bonus your fame gives every sale.");
         UiFactory.Label(panel, "Hint", "Relics stay through every rebirth and outshine the shop upgrades.", UiTheme.SmallSize, UiTheme.TextDim).At(24, 84, 790, 32);
         var list = PanelUi.ScrollList(panel, "Relic List", ListTop, RowHeight);
         var rows = new List<Row>();
@@ -46,7 +46,7 @@ public static class RelicsPanelView
         var name = UiFactory.Label(obj, "Name", relic.name, UiTheme.BodySize, UiTheme.Fame).At(138, 6, 440, 36);
         var description = UiFactory.Label(obj, "Description", relic.description, UiTheme.NoteSize, UiTheme.TextDim).At(138, 42, 450, 52);
         var level = PanelUi.Captioned(obj, "Level", "Lv", 138, 100, 40, 70, UiTheme.Text, "Levels bought of this relic; they stay through every rebirth.");
-        var value = PanelUi.Captioned(obj, "Value", "Now", 250, 100, 56, 120, UiTheme.Text, words.Now);
+        var value = PanelUi.Captioned(obj, "Value", "Now", 250, 100, 66, 114, UiTheme.Text, words.Now);
         var add = PanelUi.Captioned(obj, "Add Value", "+", 430, 100, 24, 140, UiTheme.Gain, words.Adds);
         var (button, price) = PanelUi.BuyButton(obj, "Buy " + relic.name, UiTheme.ButtonBlue, 600, 24, 182, 90);
         return new Row(fon, art, locked.Owner, name, description, level, value, add, button, price);

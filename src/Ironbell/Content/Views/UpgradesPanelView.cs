@@ -38,8 +38,8 @@ public static class UpgradesPanelView
         var level = PanelUi.Captioned(obj, "Level", "Lv", 18, 74, 40, 90, UiTheme.Text,
             "Levels bought of this upgrade; it is complete at level " + record.level_Max.ToString(CultureInfo.CurrentCulture) + ".");
         level.text = record.level.ToString(CultureInfo.CurrentCulture);
-        var value = PanelUi.Captioned(obj, "Value", "Now", 150, 74, 56, 180, UiTheme.Text, words.Now);
-        var next = PanelUi.Captioned(obj, "Next Value", "Next", 390, 74, 60, 150, UiTheme.Gain, words.Next);
+        var value = PanelUi.Captioned(obj, "Value", "Now", 150, 74, 66, 174, UiTheme.Text, words.Now);
+        var next = PanelUi.Captioned(obj, "Next Value", "Next", 390, 74, 70, 140, UiTheme.Gain, words.Next);
         var (button, price) = PanelUi.BuyButton(obj, "Buy " + record.name, UiTheme.ButtonGreen, 600, 16, 182, 80);
         return new Row(fon, level, value, next, button, price);
     }
