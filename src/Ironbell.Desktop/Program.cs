@@ -49,6 +49,7 @@ public static class Program
         }
         using var close = new CloseRequest();
         using var window = GameWindow.TryOpen(options, shop, close);
+        DisplayCheck.Release();
         if (window is null)
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayLine);
