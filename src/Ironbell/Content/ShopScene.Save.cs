@@ -21,7 +21,23 @@ public sealed partial class ShopScene
         PlayerSettings.qualityToggle = QualityToggle;
         QualityToggle.SetIsOnWithoutNotify(PlayerSettings.settings.graphicsQuality == GraphicsQuality.High);
         QualityToggle.onValueChanged.AddListener(PlayerSettings.QualityToggled, PlayerSettings);
+        settingsView.Smaller.onClick.AddListener(() => PlayerSettings.StepUiScale(-1), PlayerSettings);
+        settingsView.Larger.onClick.AddListener(() => PlayerSettings.StepUiScale(1), PlayerSettings);
+        settingsView.Smaller.onClick.AddListener(Manager.PlaySoundClick, Manager);
+        settingsView.Larger.onClick.AddListener(Manager.PlaySoundClick, Manager);
+        PlayerSettings.onChange.AddListener(ShowUiScale, PlayerSettings);
+        ShowUiScale();
         WireWheelSetting();
+    }
+
+    // The interface's size as the player chose it, and what the settings panel says of it.
+    private void ShowUiScale()
+    {
+        var scale = PlayerSettings.settings.uiScale;
+        Scene.Screen.UiScale = scale;
+        settingsView.UiScale.text = MathF.Round(scale * 100f).ToString(System.Globalization.CultureInfo.CurrentCulture) + "%";
+        settingsView.Smaller.interactable = scale > PlayerSettingsManager.UiScales[0];
+        settingsView.Larger.interactable = scale < PlayerSettingsManager.UiScales[^1];
     }
 
     // The camera takes the wheel's direction from the preferences, now and at every change.

@@ -8,6 +8,9 @@ public sealed class PlayerSettings
 {
     public GraphicsQuality graphicsQuality = GraphicsQuality.High;
 
+    /// <summary>The interface's size, 0.75 to 2 times the size it is made for.</summary>
+    public float uiScale = 1f;
+
     /// <summary>The mouse wheel turned away from the player zooms in instead of out.</summary>
     public bool invertWheel;
 }
