@@ -22,9 +22,8 @@ public sealed partial class ShopScene
             BuildScenery(record);
         }
         BuildRelicShelf();
-        var tweens = World.AddComponent<ScaleTweens>();
         Pops = Scene.Create("Pops", World).AddComponent<ShowPops>();
-        Pops.tweens = tweens;
+        Pops.pops = new ScalePops(Scene);
         Pops.WatchAll(Shop.ShopTables);
         Pops.WatchAll(Shop.itemsvisual);
         Pops.WatchAll(RelicShelf.SelectMany(r => r.pieces).Select(p => p.Obj));

@@ -89,10 +89,7 @@ public sealed class ItemObj : Component
         AddToShop();
         Upgrades.onItemUpgrade.Invoke();
         SounManager.Play_click(TypeClip.upgrade);
-        if (item.stage > stageBefore)
-        {
-            SounManager.PlayEffect(SoundSynth.Shared.StageUp);
-        }
+        shop.onItemLevelBought?.Invoke(this, item.stage > stageBefore);
     }
 
     /// <summary>The first item's free level at the start of a run.</summary>

@@ -6,11 +6,12 @@ namespace Ironbell;
 /// <summary>
 /// Pops what comes into view: every watched object that turns shown grows in from nothing.
 /// The first frame only looks (what a new or loaded game shows is there already), and an object
-/// whose watched parent pops with it rides on the parent's pop.
+/// whose watched parent pops with it rides on the parent's pop. A scene no window draws has
+/// nothing to see, so nothing is watched there.
 /// </summary>
 public sealed class ShowPops : Component
 {
-    public ScaleTweens tweens = null!;
+    public ScalePops pops = null!;
 
     private readonly List<Watched> watched = new();
     private readonly HashSet<SceneObject> poppedNow = new();
@@ -36,13 +37,17 @@ public sealed class ShowPops : Component
 
     public override void Update()
     {
+        if (!Scene.Drawn)
+        {
+            return;
+        }
         poppedNow.Clear();
         foreach (var w in watched)
         {
             var shown = w.Obj.ActiveInHierarchy;
             if (shown && !w.Shown && looked && !ParentPopped(w.Obj))
             {
-                tweens.Pop(w.Obj, w.Size);
+                pops.Pop(w.Obj, w.Size);
                 poppedNow.Add(w.Obj);
             }
             w.Shown = shown;

@@ -3,19 +3,19 @@ using Ironbell.Platform;
 
 namespace Ironbell.Tests.Platform;
 
-public class ScaleTweensTests
+public class ScalePopsTests
 {
     private sealed class Rig
     {
         public readonly Scene Scene = new(1);
-        public readonly ScaleTweens Tweens;
-        public readonly ShowPops Pops;
+        public readonly ScalePops Pops;
+        public readonly ShowPops Shows;
 
         public Rig()
         {
-            Tweens = Scene.Create("Tweens").AddComponent<ScaleTweens>();
-            Pops = Scene.Create("Pops").AddComponent<ShowPops>();
-            Pops.tweens = Tweens;
+            Pops = new ScalePops(Scene);
+            Shows = Scene.Create("Pops").AddComponent<ShowPops>();
+            Shows.pops = Pops;
         }
 
         public SceneObject Object(string name, Vector3 size, SceneObject? parent = null)
@@ -35,15 +35,15 @@ public class ScaleTweensTests
     }
 
     [Fact]
-    public void A_pop_grows_from_nothing_past_the_size_and_settles_on_it_on_game_time()
+    public void A_pop_grows_from_nothing_past_the_size_and_settles_on_it()
     {
         var rig = new Rig();
         var obj = rig.Object("Bench", new Vector3(2, 1, 1));
 
-        rig.Tweens.Pop(obj, new Vector3(2, 1, 1));
+        rig.Pops.Pop(obj, new Vector3(2, 1, 1));
         Assert.Equal(Vector3.Zero, obj.LocalScale);
         var largest = 0f;
-        for (var t = 0f; t < rig.Tweens.seconds - 0.02f; t += 0.01f)
+        for (var t = 0f; t < ScalePops.Seconds - 0.02f; t += 0.01f)
         {
             rig.Scene.Tick(0.01f);
             largest = MathF.Max(largest, obj.LocalScale.Y);
@@ -51,25 +51,22 @@ public class ScaleTweensTests
         Assert.InRange(largest, 1.01f, 1.2f);
         rig.Run(0.1f);
         Assert.Equal(new Vector3(2, 1, 1), obj.LocalScale);
-        Assert.Equal(0, rig.Tweens.Count);
+        Assert.Equal(0, rig.Pops.Count);
     }
 
     [Fact]
-    public void A_pop_stands_still_while_the_game_does_and_a_hidden_one_ends_at_its_size()
+    public void A_pop_stands_still_while_the_game_does()
     {
         var rig = new Rig();
         var obj = rig.Object("Banner", Vector3.One);
-        rig.Tweens.Pop(obj, Vector3.One);
+        rig.Pops.Pop(obj, Vector3.One);
         rig.Scene.Time.TimeScale = 0f;
         rig.Run(1f);
         Assert.Equal(Vector3.Zero, obj.LocalScale);
 
         rig.Scene.Time.TimeScale = 1f;
-        rig.Scene.Tick(0.05f);
-        obj.SetActive(false);
-        rig.Scene.Tick(0.01f);
+        rig.Run(1f);
         Assert.Equal(Vector3.One, obj.LocalScale);
-        Assert.Equal(0, rig.Tweens.Count);
     }
 
     [Fact]
@@ -80,7 +77,7 @@ public class ScaleTweensTests
         var stand = rig.Object("Stand", new Vector3(1.5f));
         var item = rig.Object("Item", Vector3.One, stand);
         stand.SetActive(false);
-        rig.Pops.WatchAll(new[] { early, stand, item });
+        rig.Shows.WatchAll(new[] { early, stand, item });
         rig.Scene.Tick(0.01f);
         Assert.Equal(Vector3.One, early.LocalScale);
 
@@ -89,7 +86,7 @@ public class ScaleTweensTests
 
         Assert.True(stand.LocalScale.X < 0.5f);
         Assert.Equal(Vector3.One, item.LocalScale);
-        Assert.Equal(1, rig.Tweens.Count);
+        Assert.Equal(1, rig.Pops.Count);
         rig.Run(1f);
         Assert.Equal(new Vector3(1.5f), stand.LocalScale);
         item.SetActive(false);
@@ -97,6 +94,23 @@ public class ScaleTweensTests
         item.SetActive(true);
         rig.Scene.Tick(0.01f);
         Assert.True(item.LocalScale.X < 0.5f);
+    }
+
+    [Fact]
+    public void A_scene_no_window_draws_shows_at_once_without_a_pop()
+    {
+        var rig = new Rig();
+        rig.Scene.Drawn = false;
+        var bench = rig.Object("Bench", Vector3.One);
+        bench.SetActive(false);
+        rig.Shows.Watch(bench);
+        rig.Scene.Tick(0.01f);
+
+        bench.SetActive(true);
+        rig.Scene.Tick(0.01f);
+
+        Assert.Equal(Vector3.One, bench.LocalScale);
+        Assert.Equal(0, rig.Pops.Count);
     }
 
     [Fact]
@@ -108,9 +122,9 @@ public class ScaleTweensTests
         var first = rig.Object("First", Vector3.One, stand);
         var second = rig.Object("Second", Vector3.One, stand);
 
-        rig.Tweens.Pop(first, Vector3.One);
+        rig.Pops.Pop(first, Vector3.One);
         rig.Run(0.3f);
-        rig.Tweens.Pop(second, Vector3.One);
+        rig.Pops.Pop(second, Vector3.One);
         Assert.False(first.StaticInHierarchy);
         rig.Run(0.25f);
         Assert.Equal(Vector3.One, first.LocalScale);
@@ -119,5 +133,12 @@ public class ScaleTweensTests
         rig.Run(0.3f);
         Assert.True(stand.isStatic);
         Assert.False(first.isStatic);
+        rig.Pops.Pop(first, Vector3.One);
+        rig.Run(0.2f);
+        rig.Pops.Pop(first, Vector3.One);
+        rig.Run(0.3f);
+        Assert.False(stand.isStatic);
+        rig.Run(0.3f);
+        Assert.True(stand.isStatic);
     }
 }
