@@ -26,6 +26,7 @@ public sealed partial class ShopScene
         var ceremony = RebirthCeremonyView.Build(OverlayLayer);
         Ceremony.overlay = ceremony.Overlay;
         Ceremony.flash = ceremony.Flash;
+        Ceremony.banner = ceremony.Banner;
         Ceremony.title = ceremony.Title;
         Ceremony.fame = ceremony.Fame;
         Tooltips = TooltipView.Build(TipLayer);
