@@ -3,15 +3,16 @@ using Ironbell.Platform;
 namespace Ironbell;
 
 /// <summary>
-/// Esc closes the panel on top, through the panel's own operation, so it sounds and counts
-/// like its close button. The small panels lie over the main ones, so they close first.
-/// An advert card is never closed this way: a rewarded advert pays only when watched.
+/// Esc closes the panel drawn on top, through the panel's own operation, so it sounds and counts
+/// like its close button. An advert card is never closed this way: a rewarded advert pays only
+/// when watched.
 /// </summary>
 public sealed class EscapeCloser : Component
 {
     public const string Key = "Escape";
 
     public Shop shop = null!;
+    public PanelHost? panels;
 
     /// <summary>Its panel greets the player back over everything else; Esc collects what it shows.</summary>
     public AwayEarnings? away;
@@ -30,17 +31,17 @@ public sealed class EscapeCloser : Component
 
     public void CloseTopPanel()
     {
-        foreach (var (panel, close) in PanelsTopFirst())
+        var closers = Closers().Where(c => c.Panel is { activeSelf: true }).ToList();
+        if (closers.Count == 0)
         {
-            if (panel is { activeSelf: true })
-            {
-                close();
-                return;
-            }
+            return;
         }
+        var top = panels?.OpenTopFirst().FirstOrDefault(p => closers.Exists(c => c.Panel == p));
+        closers.Find(c => top is null || c.Panel == top).Close();
     }
 
-    private IEnumerable<(SceneObject? Panel, Action Close)> PanelsTopFirst()
+    // Without the panels' host, the small panels are taken to lie over the main ones.
+    private IEnumerable<(SceneObject? Panel, Action Close)> Closers()
     {
         yield return (away?.UIAway, () => away!.Collect());
         yield return (shop.UIBoost, shop.CloseBoostUI);

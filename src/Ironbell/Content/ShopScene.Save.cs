@@ -17,10 +17,29 @@ public sealed partial class ShopScene
 
     partial void WireSave()
     {
+        // The ceremony learns the fame the rebirth gives before it runs, and plays once it is over.
+        ReincarnateButton.onClick.AddListener(Ceremony.Prepare, Ceremony);
         ReincarnateButton.onClick.AddListener(Manager.Reincarnation, Manager);
+        ReincarnateButton.onClick.AddListener(Ceremony.Play, Ceremony);
         PlayerSettings.qualityToggle = QualityToggle;
         QualityToggle.SetIsOnWithoutNotify(PlayerSettings.settings.graphicsQuality == GraphicsQuality.High);
         QualityToggle.onValueChanged.AddListener(PlayerSettings.QualityToggled, PlayerSettings);
+        settingsView.Smaller.onClick.AddListener(() => PlayerSettings.StepUiScale(-1), PlayerSettings);
+        settingsView.Larger.onClick.AddListener(() => PlayerSettings.StepUiScale(1), PlayerSettings);
+        settingsView.Smaller.onClick.AddListener(Manager.PlaySoundClick, Manager);
+        settingsView.Larger.onClick.AddListener(Manager.PlaySoundClick, Manager);
+        PlayerSettings.onChange.AddListener(ShowUiScale, PlayerSettings);
+        ShowUiScale();
+    }
+
+    // The interface's size as the player chose it, and what the settings panel says of it.
+    private void ShowUiScale()
+    {
+        var scale = PlayerSettings.settings.uiScale;
+        Scene.Screen.UiScale = scale;
+        settingsView.UiScale.text = MathF.Round(scale * 100f).ToString(System.Globalization.CultureInfo.CurrentCulture) + "%";
+        settingsView.Smaller.interactable = scale > PlayerSettingsManager.UiScales[0];
+        settingsView.Larger.interactable = scale < PlayerSettingsManager.UiScales[^1];
     }
 
     /// <summary>

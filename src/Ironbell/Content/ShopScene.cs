@@ -27,6 +27,17 @@ public sealed partial class ShopScene
     public SceneObject CanvasObject { get; private set; } = null!;
     public SceneObject World { get; private set; } = null!;
 
+    /// <summary>The interface in three layers, drawn in this order: the head-up display, the panels, and what shows over both.</summary>
+    public SceneObject HudLayer { get; private set; } = null!;
+    public PanelHost Panels { get; private set; } = null!;
+    public SceneObject OverlayLayer { get; private set; } = null!;
+
+    /// <summary>Over everything of the shop's interface: the tooltips.</summary>
+    public SceneObject TipLayer { get; private set; } = null!;
+
+    /// <summary>Places the always-shown interface and the main panels for the window.</summary>
+    public ScreenArranger Arranger { get; private set; } = null!;
+
     /// <summary>The authored shop: camera, props, tables, coins.</summary>
     public ShopLayout Layout { get; }
 
@@ -61,7 +72,20 @@ public sealed partial class ShopScene
         BuildCamera();
         BuildWorld();
         CanvasObject = UiFactory.Canvas(Scene);
+        HudLayer = Layer("Hud");
+        Panels = PanelHost.Build(CanvasObject);
+        OverlayLayer = Layer("Overlay");
+        TipLayer = Layer("Tips");
+        Arranger = CanvasObject.AddComponent<ScreenArranger>();
+        Arranger.layout = ScreenLayout;
         BuildSubsystems();
+    }
+
+    private SceneObject Layer(string name)
+    {
+        var layer = UiFactory.Group(CanvasObject, name, 0, 0, 0, 0);
+        layer.GetComponent<Widget>()!.PlaceFill();
+        return layer;
     }
 
     // Each subsystem creates its components first, then wires them to the others, so wiring
@@ -75,6 +99,7 @@ public sealed partial class ShopScene
         CreateBoosts();
         CreateServices();
         CreateAway();
+        CreateFeedback();
         WireEconomy();
         WireShop();
         WireCustomers();
@@ -82,8 +107,10 @@ public sealed partial class ShopScene
         WireBoosts();
         WireServices();
         WireAway();
+        WireFeedback();
         var escape = Scene.Create("Escape Closer", World).AddComponent<EscapeCloser>();
         escape.shop = Shop;
+        escape.panels = Panels;
         escape.away = Away;
         FullScreenButton.onClick.AddListener(FixScreen.Booo, FixScreen);
     }
@@ -95,6 +122,7 @@ public sealed partial class ShopScene
     partial void CreateBoosts();
     partial void CreateServices();
     partial void CreateAway();
+    partial void CreateFeedback();
     partial void WireEconomy();
     partial void WireShop();
     partial void WireCustomers();
@@ -102,6 +130,7 @@ public sealed partial class ShopScene
     partial void WireBoosts();
     partial void WireServices();
     partial void WireAway();
+    partial void WireFeedback();
 
     // The camera looks down at the target from straight above the point height / tan(pitch) in front of it.
     private void BuildCamera()

@@ -30,10 +30,13 @@ public sealed class ShopUpgrades : Component
     public Color but_normal = UiTheme.ButtonGreen;
     public Color but_closed = UiTheme.ButtonDisabled;
     public Color fon_normal = UiTheme.RowBack;
-    public Color fon_closed = UiTheme.RowBack;
+    public Color fon_closed = UiTheme.RowClosed;
     public int level_Max;
     public bool isMax;
     public string description = "";
+
+    /// <summary>Told after levels were bought, for what the purchase looks like.</summary>
+    public Action? onLevelBought;
 
     public override void Start()
     {
@@ -76,6 +79,7 @@ public sealed class ShopUpgrades : Component
         valueUI.Show(F2(value));
         TextChangeValue();
         SounManager.Play_click(TypeClip.upgrade);
+        onLevelBought?.Invoke();
     }
 
     /// <summary>Refreshes the row after its fields were restored or reset, and pushes its value.</summary>

@@ -7,4 +7,7 @@ namespace Ironbell;
 public sealed class PlayerSettings
 {
     public GraphicsQuality graphicsQuality = GraphicsQuality.High;
+
+    /// <summary>The interface's size, 0.75 to 2 times the size it is made for.</summary>
+    public float uiScale = 1f;
 }

@@ -18,6 +18,9 @@ public sealed class PlayerSettingsManager : Component
     /// <summary>The switch of the settings panel that is on for high graphics quality.</summary>
     public Toggle? qualityToggle;
 
+    /// <summary>The interface sizes the settings panel steps through.</summary>
+    public static readonly float[] UiScales = { 0.75f, 0.9f, 1f, 1.1f, 1.25f, 1.5f, 1.75f, 2f };
+
     /// <summary>Fired after any preference has changed and been written.</summary>
     public readonly ChangeEvent onChange = new();
 
@@ -55,6 +58,19 @@ public sealed class PlayerSettingsManager : Component
         Changed();
     }
 
+    /// <summary>The next interface size up (steps 1) or down (-1), kept within the sizes there are.</summary>
+    public void StepUiScale(int steps)
+    {
+        var at = Array.FindLastIndex(UiScales, s => s <= settings.uiScale + 0.001f);
+        var next = UiScales[Math.Clamp(Math.Max(at, 0) + steps, 0, UiScales.Length - 1)];
+        if (next == settings.uiScale)
+        {
+            return;
+        }
+        settings.uiScale = next;
+        Changed();
+    }
+
     /// <summary>The listener of <see cref="qualityToggle"/>.</summary>
     public void QualityToggled() =>
         SetGraphicsQuality(qualityToggle?.isOn == true ? GraphicsQuality.High : GraphicsQuality.Low);
@@ -88,6 +104,8 @@ public sealed class PlayerSettingsManager : Component
             {
                 throw new JsonException($"No graphics quality {(int)read.graphicsQuality}.");
             }
+            // A size out of the range (edited by hand) is taken as the nearest one there is.
+            read.uiScale = float.IsFinite(read.uiScale) ? Math.Clamp(read.uiScale, UiScales[0], UiScales[^1]) : 1f;
             return read;
         }
         catch (JsonException e)

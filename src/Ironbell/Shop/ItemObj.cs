@@ -31,7 +31,7 @@ public sealed class ItemObj : Component
     public Color but_normal = UiTheme.ButtonGreen;
     public Color but_closed = UiTheme.ButtonDisabled;
     public Color fon_normal = UiTheme.RowBack;
-    public Color fon_closed = UiTheme.RowBack;
+    public Color fon_closed = UiTheme.RowClosed;
 
     private ItemRowView? view;
 
@@ -89,10 +89,7 @@ public sealed class ItemObj : Component
         AddToShop();
         Upgrades.onItemUpgrade.Invoke();
         SounManager.Play_click(TypeClip.upgrade);
-        if (item.stage > stageBefore)
-        {
-            SounManager.PlayEffect(SoundSynth.Shared.StageUp);
-        }
+        shop.onItemLevelBought?.Invoke(this, item.stage > stageBefore);
     }
 
     /// <summary>The first item's free level at the start of a run.</summary>

@@ -37,7 +37,7 @@ public class PlayerSettingsTests
 
         Assert.Equal(GraphicsQuality.Low, shop.PlayerSettings.settings.graphicsQuality);
         Assert.Equal(1, changes);
-        Assert.Equal("{\"graphicsQuality\":\"Low\"}", store.GetString(PlayerSettingsManager.Key));
+        Assert.Equal("{\"graphicsQuality\":\"Low\",\"uiScale\":1}", store.GetString(PlayerSettingsManager.Key));
         var next = Started(store);
         Assert.Equal(GraphicsQuality.Low, next.PlayerSettings.settings.graphicsQuality);
         Assert.False(next.QualityToggle.isOn);
@@ -88,6 +88,46 @@ public class PlayerSettingsTests
         var shop = Started(store);
 
         Assert.Equal(expected, shop.PlayerSettings.settings.graphicsQuality);
+        Assert.DoesNotContain(shop.Scene.Log.Lines, l => l.IsError);
+    }
+
+    [Fact]
+    public void The_interface_size_steps_within_its_range_is_written_and_sizes_the_interface_at_the_next_start()
+    {
+        var store = new MemoryPreferenceStore();
+        var shop = Started(store);
+        shop.Shop.OpenSettings();
+        for (var i = 0; i < 12; i++)
+        {
+            shop.Scene.Ui.Press(SettingsPanelView.LargerButton);
+        }
+
+        Assert.Equal(2f, shop.PlayerSettings.settings.uiScale);
+        Assert.Equal(2f, shop.Scene.Screen.UiScale);
+        Assert.False(shop.Scene.Ui.Press(SettingsPanelView.LargerButton), "no larger size than 200%");
+        Assert.Contains("\"uiScale\":2", store.GetString(PlayerSettingsManager.Key));
+        var next = Started(store);
+        Assert.Equal(2f, next.Scene.Screen.UiScale);
+        next.Shop.OpenSettings();
+        for (var i = 0; i < 12; i++)
+        {
+            next.Scene.Ui.Press(SettingsPanelView.SmallerButton);
+        }
+        Assert.Equal(0.75f, next.Scene.Screen.UiScale);
+    }
+
+    [Theory]
+    [InlineData("{\"uiScale\":9}", 2f)]
+    [InlineData("{\"uiScale\":0.1}", 0.75f)]
+    [InlineData("{\"uiScale\":1.25}", 1.25f)]
+    public void An_interface_size_out_of_its_range_is_taken_as_the_nearest_there_is(string text, float expected)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString(PlayerSettingsManager.Key, text);
+
+        var shop = Started(store);
+
+        Assert.Equal(expected, shop.Scene.Screen.UiScale);
         Assert.DoesNotContain(shop.Scene.Log.Lines, l => l.IsError);
     }
 

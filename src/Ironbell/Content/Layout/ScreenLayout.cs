@@ -1,15 +1,19 @@
 namespace Ironbell;
 
 /// <summary>
-/// Where the always-shown parts of the interface sit on the 1920x1080 reference screen
-/// (screen_layout.json): the head-up display with its boxes, the boost buttons, the advert
-/// offers, the panel buttons and the customer box.
+/// The always-shown parts of the interface and the sizes they are laid out with, in reference
+/// pixels (screen_layout.json): the head-up display's boxes, the boost and advert-offer buttons,
+/// the customer box, the row of panel buttons and the main panels. Where each goes depends on
+/// the window: <see cref="ScreenArranger"/> places them.
 /// </summary>
 public sealed class ScreenLayout
 {
+    public float margin = 16f;
+    public float gap = 12f;
     public HudLayout hud = new();
-    public ScreenPlace boosts = new();
-    public ScreenPlace offers = new();
-    public ScreenPlace panelButtons = new();
-    public ScreenPlace customers = new();
+    public BoxSize boosts = new();
+    public BoxSize offers = new();
+    public BoxSize customers = new();
+    public ButtonRowLayout panelButtons = new();
+    public BoxSize mainPanel = new();
 }
