@@ -40,4 +40,7 @@ public sealed class Save_Data
     /// </summary>
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public DateTimeOffset? saved_time_utc;
+
+    /// <summary>The first-minute hints the player has done, one bit each (see <see cref="FirstMinuteHints"/>); 0 in a save from before they were kept.</summary>
+    public int hints_done;
 }

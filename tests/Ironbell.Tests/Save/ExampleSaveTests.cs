@@ -45,6 +45,7 @@ public class ExampleSaveTests
         // Members added since the example was written come at the ends of their records.
         var expected = Paths(JsonNode.Parse(Example)!, "$");
         expected.Insert(expected.IndexOf("$.save_Settings.isSound:True") + 1, "$.save_Settings.isEarnWhileAway:True");
+        expected.Add("$.hints_done:Number");
         Assert.Equal(expected, Paths(written, "$"));
         Assert.Equal(7.0, (double)written["Interestia_ads_showed_all"]!);
     }
