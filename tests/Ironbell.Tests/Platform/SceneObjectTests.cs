@@ -108,12 +108,24 @@ public class SceneObjectTests
     {
         switch (random.Next(7))
         {
-            case 0: obj.LocalPosition = Coordinates(random); break;
-            case 1: obj.LocalRotation = Turn(random); break;
-            case 2: obj.LocalScale = new Vector3(1 + random.Next(3), 1, 0.5f + random.Next(2)); break;
-            case 3: obj.Position = Coordinates(random); break;
-            case 4: obj.Rotation = Turn(random); break;
-            case 5: obj.LookAt(Coordinates(random)); break;
+            case 0:
+                obj.LocalPosition = Coordinates(random);
+                break;
+            case 1:
+                obj.LocalRotation = Turn(random);
+                break;
+            case 2:
+                obj.LocalScale = new Vector3(1 + random.Next(3), 1, 0.5f + random.Next(2));
+                break;
+            case 3:
+                obj.Position = Coordinates(random);
+                break;
+            case 4:
+                obj.Rotation = Turn(random);
+                break;
+            case 5:
+                obj.LookAt(Coordinates(random));
+                break;
             default:
                 var parent = objects[random.Next(objects.Count)];
                 if (!IsBelow(parent, obj))
