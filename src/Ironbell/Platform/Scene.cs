@@ -27,6 +27,8 @@ public sealed class Scene
     private readonly List<Component> pendingAwake = new();
     private readonly List<SceneObject> pendingDestroy = new();
     private readonly List<Component> stepped = new();
+    // The stepped components the frame updates: in a scene nobody draws, not those that only show.
+    private readonly List<Component> updated = new();
     // The stepped components whose first-frame step has not run yet, in creation order.
     private readonly List<Component> unstarted = new();
     private readonly List<SceneObject> doomed = new();
@@ -66,10 +68,23 @@ public sealed class Scene
 
     /// <summary>
     /// Whether a window draws this scene. When nothing does (the headless program), per-frame
-    /// work that only the picture shows is skipped: limb poses, spinning decorations, button tints.
+    /// work that only the picture shows is skipped: limb poses, spinning decorations, button tints,
+    /// and the per-frame step of every component that is <see cref="Component.DrawnOnly"/>.
     /// No rule of the game reads what is skipped.
     /// </summary>
-    public bool Drawn { get; set; } = true;
+    public bool Drawn
+    {
+        get => drawn;
+        set
+        {
+            drawn = value;
+            updated.Clear();
+            updated.AddRange(stepped.Where(c => drawn || !c.DrawnOnly));
+        }
+    }
+
+    private bool drawn = true;
+
     public IReadOnlyList<SceneObject> Roots => roots;
     public IReadOnlyList<Component> Components
     {
@@ -184,6 +199,10 @@ public sealed class Scene
         {
             stepped.Add(component);
             unstarted.Add(component);
+            if (drawn || !component.DrawnOnly)
+            {
+                updated.Add(component);
+            }
         }
         pendingAwake.Add(component);
         if (batchDepth == 0)
@@ -252,10 +271,10 @@ public sealed class Scene
 
     private void RunUpdates()
     {
-        var count = stepped.Count;
+        var count = updated.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = stepped[i];
+            var c = updated[i];
             if (c.Started && !c.Destroyed && c.Owner.ActiveInHierarchy)
             {
                 c.Update();
@@ -336,6 +355,7 @@ public sealed class Scene
         }
         components.RemoveAll(c => c.Destroyed);
         stepped.RemoveAll(c => c.Destroyed);
+        updated.RemoveAll(c => c.Destroyed);
         destroyedInLists = 0;
     }
 }
