@@ -48,7 +48,7 @@ public static class SaveCheck
         ?? Amount(r.reputation_Overtime, nameof(r.reputation_Overtime), MaxFameScale)
         ?? Amount(r.Money_Overtime, nameof(r.Money_Overtime))
         ?? Amount(r.Highest_reputation, nameof(r.Highest_reputation), MaxFameScale)
-        ?? InRange((int)r.format, 0, Enum.GetValues<BFloatStringFormat>().Length - 1, nameof(r.format))
+        ?? InRange((int)r.format, 0, LastFormat, nameof(r.format))
         ?? Count(r.played_session_count, nameof(r.played_session_count))
         ?? Count(r.Reincarnation_count, nameof(r.Reincarnation_count))
         ?? Time(r.Reincarnation_Highest_time, nameof(r.Reincarnation_Highest_time))
@@ -76,15 +76,36 @@ public static class SaveCheck
     // An item's stage and multiplier follow from its level; its cost too, give or take the free
     // first level of the first item. The income is worked out again from the level as the rows
     // are built, except for an item without a level, which earns nothing.
-    private static string? Item(Save_Items r, Item item) =>
-        InRange(r.level, 0, MaxItemLevel, "item level")
-        ?? InRange(r.stage, ItemObj.StageAt(r.level), ItemObj.StageAt(r.level), "item stage at level " + r.level)
-        ?? Amount(r.cost, "item cost")
-        ?? Amount(r.income, "item income")
-        ?? Amount(r.mult, "item mult")
-        ?? Near(r.mult, item.MultAt(r.stage), "item mult at stage " + r.stage)
-        ?? Between(r.cost, ItemObj.CostAfter(item.base_cost, Math.Max(r.level - 1, 0)), ItemObj.CostAfter(item.base_cost, r.level), "item cost at level " + r.level)
-        ?? (r.level > 0 || r.income._num == 0 ? null : "item income without a level");
+    // Every save judges every item: what is wrong is put in words only when something is.
+    private static string? Item(Save_Items r, Item item)
+    {
+        if (InRange(r.level, 0, MaxItemLevel, "item level") is { } level)
+        {
+            return level;
+        }
+        var stage = ItemObj.StageAt(r.level);
+        if (r.stage != stage)
+        {
+            return InRange(r.stage, stage, stage, "item stage at level " + r.level);
+        }
+        var amount = Amount(r.cost, "item cost") ?? Amount(r.income, "item income") ?? Amount(r.mult, "item mult");
+        if (amount is not null)
+        {
+            return amount;
+        }
+        var mult = item.MultAt(r.stage);
+        if (!IsBetween(r.mult, mult, mult))
+        {
+            return Near(r.mult, mult, "item mult at stage " + r.stage);
+        }
+        var low = ItemObj.CostAfter(item.base_cost, Math.Max(r.level - 1, 0));
+        var high = ItemObj.CostAfter(item.base_cost, r.level);
+        if (!IsBetween(r.cost, low, high))
+        {
+            return Between(r.cost, low, high, "item cost at level " + r.level);
+        }
+        return r.level > 0 || r.income._num == 0 ? null : "item income without a level";
+    }
 
     // A null entry is no record the game writes; entries past the list are left out.
     private static string? Each<T>(T[]? saved, int listed, Func<T, int, string?> problem) where T : class
@@ -124,11 +145,14 @@ public static class SaveCheck
     private static string? Near(float v, float expected, string name) =>
         float.IsFinite(v) && Math.Abs(v - expected) <= Tolerance * Math.Max(1, Math.Abs(expected)) ? null : $"{name} {v}, not {expected}";
 
-    private static string? Between(BFloat v, BFloat low, BFloat high, string name)
-    {
-        var tolerance = new BFloat(1 + Tolerance);
-        return !(v * tolerance < low) && !(high * tolerance < v) ? null : $"{name} {v._num}e{v._scale}, not {low._num}e{low._scale}";
-    }
+    private static string? Between(BFloat v, BFloat low, BFloat high, string name) =>
+        IsBetween(v, low, high) ? null : $"{name} {v._num}e{v._scale}, not {low._num}e{low._scale}";
+
+    private static bool IsBetween(BFloat v, BFloat low, BFloat high) => !(v * ToleranceFactor < low) && !(high * ToleranceFactor < v);
+
+    private static readonly BFloat ToleranceFactor = new(1 + Tolerance);
+
+    private static readonly int LastFormat = Enum.GetValues<BFloatStringFormat>().Length - 1;
 
     private static string? Finite(double v, string name) => double.IsFinite(v) ? null : name + " " + v;
 

@@ -63,14 +63,15 @@ public sealed class Save_Manager : Component
         data.played_time_all += player.timer - timerAtLastSave;
         timerAtLastSave = player.timer;
         s_data = SaveRecord.Capture(data, sounManager, away, hints);
-        var text = JsonRecords.Serialize(s_data);
-        // The text is read back as a start would read it: one that would be refused there must
-        // not replace the last good one (nor, a save later, its backup).
-        if (Read(() => text, out var problem) is null)
+        // The record is judged as a start would judge its text: one that would be refused there
+        // must not replace the last good one (nor, a save later, its backup). Its text reads back
+        // to the same values, NaN and the infinities too, so the text itself is not read back.
+        if (SaveCheck.Problem(s_data, player.data) is { } problem)
         {
             Scene.Log.LogError($"Not saved: the game holds a value no saved game may hold ({problem}); the last good save is kept.");
             return;
         }
+        var text = JsonRecords.Serialize(s_data);
         var written = writer.Write(path, text);
         unreported.Enqueue(written);
         if (wait)
