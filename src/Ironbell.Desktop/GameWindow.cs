@@ -23,7 +23,7 @@ internal sealed class GameWindow : IDisposable
     private const double MaxCatchUp = 2.0;
 
     private readonly DesktopOptions options;
-    private readonly ShopScene shop;
+    private readonly ShopHost host;
     private readonly SceneRenderer renderer;
     private readonly UiFont font;
     private readonly IconCache icons = new();
@@ -36,27 +36,27 @@ internal sealed class GameWindow : IDisposable
     private double behind;
     private bool screenshotTaken;
 
-    private GameWindow(DesktopOptions options, ShopScene shop, CloseRequest close)
+    private GameWindow(DesktopOptions options, ShopHost host, CloseRequest close)
     {
         this.options = options;
-        this.shop = shop;
+        this.host = host;
         this.close = close;
         WindowIcon.Set();
         SetWindowMinSize(640, 360);
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(60);
         renderer = new SceneRenderer();
-        font = FontLoader.Load(shop.Scene.Log);
+        font = FontLoader.Load(host.Log);
         ui = new UiRenderer(font, icons);
-        audio = new AudioPlayer(shop.Scene.Log);
+        audio = new AudioPlayer(host.Log);
         if (!WindowEventHook.Install())
         {
-            shop.Scene.Log.Log("Input is read once a frame: a click shorter than a frame may be missed.");
+            host.Log.Log("Input is read once a frame: a click shorter than a frame may be missed.");
         }
     }
 
     /// <summary>Opens the window; null when there is no display to open it on.</summary>
-    public static GameWindow? TryOpen(DesktopOptions options, ShopScene shop, CloseRequest close)
+    public static GameWindow? TryOpen(DesktopOptions options, ShopHost host, CloseRequest close)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: under a software renderer it costs a third of the frame. Raylib stops
@@ -64,10 +64,11 @@ internal sealed class GameWindow : IDisposable
         // trades on.
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         InitWindow(options.Width, options.Height, Title);
-        return IsWindowReady() ? new GameWindow(options, shop, close) : null;
+        return IsWindowReady() ? new GameWindow(options, host, close) : null;
     }
 
-    private Scene Scene => shop.Scene;
+    // The scene may be started afresh between two frames (a restored backup, an imported game, a new game).
+    private Scene Scene => host.Current.Scene;
 
     /// <summary>Runs frames until the window closes or the frame count is reached; false when the screenshot failed.</summary>
     public bool Run()
@@ -75,7 +76,7 @@ internal sealed class GameWindow : IDisposable
         UpdateScreen();
         if (options.Warp > 0)
         {
-            shop.Run(options.Warp, 1f / 60f);
+            host.Current.Run(options.Warp, 1f / 60f);
             // A fast-forward is silent: its sounds would all play at once.
             Scene.Audio.DropPending();
         }
@@ -122,15 +123,12 @@ internal sealed class GameWindow : IDisposable
 
     private bool Frame(bool capture)
     {
-        if (IsKeyPressed(KeyboardKey.F11))
-        {
-            ToggleBorderlessWindowed();
-        }
         ApplyResolutionRequest();
         UpdateScreen();
         input.Feed(Scene.Input, Scene.Screen.Height);
         Scene.Tick(MathF.Min(TakeElapsed(), MaxFrameTime));
         PressRequestedButtons(counter.Frames);
+        host.StartAfreshIfAsked();
         audio.Update(Scene);
         return Draw(capture);
     }
@@ -148,7 +146,7 @@ internal sealed class GameWindow : IDisposable
         behind = Math.Min(behind + TakeElapsed(), MaxCatchUp);
         while (behind >= BackgroundStep)
         {
-            Scene.Tick(BackgroundStep);
+            host.Tick(BackgroundStep);
             behind -= BackgroundStep;
         }
         audio.Mute(Scene);
@@ -203,9 +201,14 @@ internal sealed class GameWindow : IDisposable
         Scene.Screen.FullScreen = IsWindowState(ConfigFlags.BorderlessWindowMode) || IsWindowFullscreen();
     }
 
-    /// <summary>Carries out the game's own resolution request.</summary>
+    /// <summary>Carries out the game's own requests: full screen switched (F11, Alt+Enter), a resolution.</summary>
     private void ApplyResolutionRequest()
     {
+        if (Scene.Screen.FullScreenSwitchPending)
+        {
+            Scene.Screen.ClearFullScreenSwitch();
+            ToggleBorderlessWindowed();
+        }
         if (Scene.Screen.PendingResolution is not { } wanted)
         {
             return;

@@ -19,4 +19,6 @@ namespace Ironbell;
 [JsonSerializable(typeof(RouteLayout))]
 [JsonSerializable(typeof(ShopLayout))]
 [JsonSerializable(typeof(ScreenLayout))]
+[JsonSerializable(typeof(List<AchievementRecord>))]
+[JsonSerializable(typeof(List<ShopLookRecord>))]
 public sealed partial class ContentJson : JsonSerializerContext;

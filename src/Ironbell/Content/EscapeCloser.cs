@@ -13,6 +13,9 @@ public sealed class EscapeCloser : Component
 
     public Shop shop = null!;
 
+    /// <summary>Panels that lie over the shop's own, top first, with what closes each.</summary>
+    public readonly List<(SceneObject Panel, Action Close)> above = new();
+
     public override void Update()
     {
         // Each press closes one panel, even two presses between frames.
@@ -39,6 +42,10 @@ public sealed class EscapeCloser : Component
 
     private IEnumerable<(SceneObject? Panel, Action Close)> PanelsTopFirst()
     {
+        foreach (var panel in above)
+        {
+            yield return panel;
+        }
         yield return (shop.UIBoost, shop.CloseBoostUI);
         yield return (shop.UIGold, shop.OpenADGoldUI);
         yield return (shop.UIReincarnation, shop.OpenReincarnation);

@@ -21,6 +21,9 @@ public sealed partial class ShopScene
     /// <summary>The settings panel's button that resets the screen to full screen at 1080 pixels high.</summary>
     public Button FullScreenButton { get; private set; } = null!;
 
+    /// <summary>The settings panel's button that opens the saved game's tools.</summary>
+    public Button SavesButton { get; private set; } = null!;
+
     partial void CreateEconomy()
     {
         var systems = Scene.Create("Systems");
@@ -167,6 +170,7 @@ public sealed partial class ShopScene
         SounManager.togle_music = view.Music;
         view.Music.onValueChanged.AddListener(SounManager.MusicOn, SounManager);
         FullScreenButton = view.FullScreen;
+        SavesButton = view.Saves;
     }
 
     private static Relic ToRelic(RelicRecord record, int id)

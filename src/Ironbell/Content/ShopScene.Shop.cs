@@ -13,6 +13,12 @@ public sealed partial class ShopScene
     /// <summary>The rebirth button (shown once a run has earned over 1e9); a press reincarnates.</summary>
     public Button ReincarnateButton { get; private set; } = null!;
 
+    /// <summary>The purchase multiplier's button of the item list.</summary>
+    public Button CountBuyButton { get; private set; } = null!;
+
+    /// <summary>The row of panel buttons along the bottom.</summary>
+    public ShopButtonsView.Parts PanelButtons { get; private set; } = null!;
+
     /// <summary>The number-format button of the item list and its label.</summary>
     public Button FormatButton { get; private set; } = null!;
     public TextLabel FormatLabel { get; private set; } = null!;
@@ -41,7 +47,8 @@ public sealed partial class ShopScene
         Shop.ShopUpgrades.AddRange(ShopUpgradeRows);
         Shop.relicUpgradeButtons.AddRange(RelicRows);
         BuildReincarnationPanel();
-        WirePanelButtons(ShopButtonsView.Build(CanvasObject, ScreenLayout.panelButtons));
+        PanelButtons = ShopButtonsView.Build(CanvasObject, ScreenLayout.panelButtons);
+        WirePanelButtons(PanelButtons);
         BuildGoldPanel();
         var coins = Scene.Create("Coins", World);
         coins.LocalPosition = ShopLayout.Vector(Layout.coins);
@@ -58,6 +65,7 @@ public sealed partial class ShopScene
         Shop.Prefab_Recipe = ItemListView.RowTemplate();
         Shop.buttonCountbuy.Add(UiFactory.CaptionOf(parts.CountBuy));
         parts.CountBuy.onClick.AddListener(Shop.ChangeCountBuy, Shop);
+        CountBuyButton = parts.CountBuy;
         FormatButton = parts.Format;
         FormatLabel = parts.FormatLabel;
     }

@@ -32,6 +32,16 @@ public sealed class Data : Component
     public double played_time_all;
     public double Reward_ads_showed_all;
     public double Interestia_ads_showed_all;
+    public double customers_served;
+    public double gold_customers_served;
+    public double boosts_taken;
+
+    /// <summary>The ids of the achievements earned, in the order they were earned.</summary>
+    public List<string> achievements = new();
+
+    /// <summary>The ids of the shop looks bought with diamonds, and of those the shop wears now.</summary>
+    public List<string> looks_owned = new();
+    public List<string> looks_worn = new();
 
     public void AddMoney(BFloat money)
     {
@@ -96,6 +106,12 @@ public sealed class Data : Component
         played_time_all = load.played_time_all;
         Reward_ads_showed_all = load.Reward_ads_showed_all;
         Interestia_ads_showed_all = load.Interestia_ads_showed_all;
+        customers_served = load.customers_served;
+        gold_customers_served = load.gold_customers_served;
+        boosts_taken = load.boosts_taken;
+        achievements = (load.achievements ?? Array.Empty<string>()).Distinct().ToList();
+        looks_owned = (load.looks_owned ?? Array.Empty<string>()).Distinct().ToList();
+        looks_worn = (load.looks_worn ?? Array.Empty<string>()).Distinct().ToList();
         if (load.save_Items is null)
         {
             return;

@@ -26,16 +26,18 @@ public sealed class Scene
     private Component[] frameBuffer = new Component[256];
     private int batchDepth;
 
-    public Scene(int? seed = null)
+    /// <param name="log">The log to write to: a scene started afresh in the same program keeps its program's log.</param>
+    public Scene(int? seed = null, GameLog? log = null)
     {
         Random = new GameRandom(seed);
+        Log = log ?? new GameLog();
         Ui = new UiSystem(this);
         MakeCurrent();
     }
 
     public GameTime Time { get; } = new();
     public GameRandom Random { get; }
-    public GameLog Log { get; } = new();
+    public GameLog Log { get; }
     public InputState Input { get; } = new();
     public AudioSystem Audio { get; } = new();
     public Screen Screen { get; } = new();

@@ -22,4 +22,11 @@ public sealed class Screen
     }
 
     public void ClearPendingResolution() => PendingResolution = null;
+
+    /// <summary>Asked to switch between the window and full screen, and not yet carried out by the backend.</summary>
+    public bool FullScreenSwitchPending { get; private set; }
+
+    public void SwitchFullScreen() => FullScreenSwitchPending = true;
+
+    public void ClearFullScreenSwitch() => FullScreenSwitchPending = false;
 }

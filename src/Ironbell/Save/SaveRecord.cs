@@ -28,6 +28,12 @@ public static class SaveRecord
             relic = data.relic.Select(Of).ToArray(),
             shopupgrades = data.ShopUpgrades.Select(Of).ToArray(),
             save_Items = data.items.Select(Of).ToArray(),
+            customers_served = data.customers_served,
+            gold_customers_served = data.gold_customers_served,
+            boosts_taken = data.boosts_taken,
+            achievements = data.achievements.ToArray(),
+            looks_owned = data.looks_owned.ToArray(),
+            looks_worn = data.looks_worn.ToArray(),
         };
     }
 

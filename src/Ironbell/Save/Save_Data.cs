@@ -33,4 +33,12 @@ public sealed class Save_Data
     [JsonRequired] public Save_ShopUpgrades[]? shopupgrades;
     [JsonRequired] public Save_Items[]? save_Items;
     [JsonRequired] public Save_Settings? save_Settings;
+
+    // Added after v1.0: a text without them loads their defaults.
+    public double customers_served;
+    public double gold_customers_served;
+    public double boosts_taken;
+    public string[]? achievements;
+    public string[]? looks_owned;
+    public string[]? looks_worn;
 }

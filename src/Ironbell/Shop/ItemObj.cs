@@ -87,6 +87,9 @@ public sealed class ItemObj : Component
         SounManager.Play_click(TypeClip.upgrade);
     }
 
+    /// <summary>The price of the next purchase, of Count_buy levels.</summary>
+    public BFloat NextPrice => new LevelPurchase(item.cost, costup_, Upgrades.Count_buy).Price;
+
     /// <summary>The first item's free level at the start of a run.</summary>
     public void FirstLevel()
     {

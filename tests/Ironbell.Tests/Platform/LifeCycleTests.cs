@@ -37,8 +37,9 @@ public sealed class LifeCycleTests : IDisposable
         Assert.True((bool)report["saved"]!);
         var ran = (double)report["simulated_seconds"]!;
         Assert.InRange(ran, 10, 99_999);
-        // The last save is the run's end: every simulated second of it is in the saved play time.
-        Assert.Equal(ran, SavedGame.Read(new FilePreferenceStore(folder)).played_time_all, 1);
+        // The last save is the run's end: every simulated second of it is in the saved play time
+        // (the play timer is single precision, so within a few of its steps, not to the rounding).
+        Assert.Equal(ran, SavedGame.Read(new FilePreferenceStore(folder)).played_time_all, 0.01);
     }
 
     [Fact]

@@ -40,7 +40,10 @@ public class ExampleSaveTests
         shop.SaveNow();
 
         var written = JsonNode.Parse(shop.Store.GetString(SavedGame.Key))!;
-        Assert.Equal(Paths(JsonNode.Parse(Example)!, "$"), Paths(written, "$"));
+        var example = Paths(JsonNode.Parse(Example)!, "$");
+        // Members added since the example was written come after all of its own.
+        Assert.Equal(example, Paths(written, "$").Take(example.Count));
+        Assert.All(written.AsObject().Skip(JsonNode.Parse(Example)!.AsObject().Count), m => Assert.False(SaveJson.Default.Save_Data.Properties.Single(p => p.Name == m.Key).IsRequired));
         Assert.Equal(7.0, (double)written["Interestia_ads_showed_all"]!);
     }
 

@@ -19,6 +19,8 @@ public class RoundTripTests
         var shop = SavedGame.Start(store);
 
         Assert.True(shop.SaveManager.IsLoaded);
+        // The start counts itself a session of the game.
+        saved.played_session_count += 1;
         AssertSame(JsonNode.Parse(JsonRecords.Serialize(saved))!, JsonNode.Parse(JsonRecords.Serialize(shop.Capture()))!, "$");
         Assert.Equal(BFloatStringFormat.UseLetters, Upgrades.format);
         Assert.False(shop.SounManager.soundPlaying || shop.SounManager.musicPlaying);

@@ -3,7 +3,7 @@ namespace Ironbell;
 /// <summary>
 /// Where the always-shown parts of the interface sit on the 1920x1080 reference screen
 /// (screen_layout.json): the head-up display with its boxes, the boost buttons, the advert
-/// offers, the panel buttons and the customer box.
+/// offers, the panel buttons, the customer box and the buttons of the player's tools.
 /// </summary>
 public sealed class ScreenLayout
 {
@@ -12,4 +12,5 @@ public sealed class ScreenLayout
     public ScreenPlace offers = new();
     public ScreenPlace panelButtons = new();
     public ScreenPlace customers = new();
+    public ScreenPlace tools = new();
 }
