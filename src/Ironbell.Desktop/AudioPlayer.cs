@@ -6,7 +6,8 @@ namespace Ironbell.Desktop;
 
 /// <summary>
 /// Plays what the scene asked for: the frame's one-shots, and the music of every shown source
-/// that loops and plays, at the source's volume. Without an audio device it only drains the requests.
+/// that loops and plays, at the source's volume and mixer gain. Without an audio device it only
+/// drains the requests.
 /// </summary>
 internal sealed class AudioPlayer : IDisposable
 {
@@ -34,6 +35,21 @@ internal sealed class AudioPlayer : IDisposable
         SetAudioStreamBufferSizeDefault(MusicStream.ChunkFrames);
     }
 
+    /// <summary>Makes the clips' samples on a worker, so the first time each plays no frame waits for it.</summary>
+    public void Prepare(IEnumerable<AudioClip> clips)
+    {
+        if (ready)
+        {
+            Task.Run(() =>
+            {
+                foreach (var clip in clips)
+                {
+                    _ = clip.Samples;
+                }
+            });
+        }
+    }
+
     public void Update(Scene scene)
     {
         if (!ready)
@@ -53,7 +69,7 @@ internal sealed class AudioPlayer : IDisposable
         scene.Audio.TakePending(shots);
         foreach (var shot in shots)
         {
-            if (shot.Clip.Samples.Length > 0)
+            if (shot.Clip is { IsStreamed: false, LengthSamples: > 0 })
             {
                 VoicesOf(shot.Clip).Play(shot.Volume);
             }
@@ -108,10 +124,10 @@ internal sealed class AudioPlayer : IDisposable
         playing.Clear();
         foreach (var source in scene.FindAll<AudioSource>())
         {
-            if (source is { loop: true, IsPlaying: true, clip.Samples.Length: > 0 } && source.Owner.ActiveInHierarchy)
+            if (source is { loop: true, IsPlaying: true, clip.LengthSamples: > 0 } && source.Owner.ActiveInHierarchy)
             {
                 playing.Add(source);
-                StreamOf(source).Update(source.volume);
+                StreamOf(source).Update(source.volume * source.MixGain);
             }
         }
         foreach (var source in music.Keys.Where(s => !playing.Contains(s)).ToList())

@@ -39,11 +39,18 @@ public sealed class DesktopOptions
     private static readonly Option<int?> CrowdOption = RangedOption.OptionalWhole("--crowd", "N",
         "Let N customers in at once and spawn them quickly, to measure drawing under load.", 1, 1000);
 
+    private static readonly Option<double> ZoomOption = RangedOption.Parsed("--zoom", "SIZE",
+        "Start with the camera at this zoom: half the height of the view in world units [default: the scene's].",
+        ValueReaders.Number(0.5, 200), ValueReaders.NumberRange(0.5, 200), fallback: null);
+
+    private static readonly Option<bool> UncappedOption = RangedOption.Flag("--uncapped",
+        "Draw as fast as the machine can instead of at 60 frames a second, to measure the frame rate.");
+
     private static readonly Option<bool> VerboseOption = SharedOptions.Verbose();
 
     public static readonly GameCommand Command = new(Program,
         "Ironbell Outfitters, an idle tycoon game: you run a fantasy equipment shop.",
-        new Option[] { SaveDirOption, SizeOption, FramesOption, ScreenshotOption, SeedOption, PressOption, PressAtOption, WarpOption, CrowdOption, VerboseOption })
+        new Option[] { SaveDirOption, SizeOption, FramesOption, ScreenshotOption, SeedOption, PressOption, PressAtOption, WarpOption, CrowdOption, ZoomOption, UncappedOption, VerboseOption })
     {
         HelpEpilog = PressNames,
     };
@@ -67,6 +74,12 @@ public sealed class DesktopOptions
     /// <summary>Customers the shop admits at once, to measure drawing under load; null keeps the game's own.</summary>
     public int? Crowd { get; private init; }
 
+    /// <summary>The camera's zoom at start (half the height of the view in world units); null keeps the scene's.</summary>
+    public float? Zoom { get; private init; }
+
+    /// <summary>Draws as fast as it can instead of at 60 frames a second, to measure the frame rate.</summary>
+    public bool Uncapped { get; private init; }
+
     public bool Verbose { get; private init; }
 
     public static DesktopOptions From(ParseResult result)
@@ -82,6 +95,8 @@ public sealed class DesktopOptions
             Seed = result.GetValue(SeedOption),
             Warp = result.GetValue(WarpOption),
             Crowd = result.GetValue(CrowdOption),
+            Zoom = result.GetResult(ZoomOption) is null ? null : (float)result.GetValue(ZoomOption),
+            Uncapped = result.GetValue(UncappedOption),
             Verbose = result.GetValue(VerboseOption),
         };
         // --press NAME is --press-at 0:NAME.

@@ -13,6 +13,10 @@ internal static class DisplayCheck
     public const string NoX11Line =
         "The X11 client library (libX11.so.6) is missing: the game needs it to open its window; install libx11-6.";
 
+    // Held until the window has its own connection: a virtual X server resets when its last
+    // client leaves, and a window that connects during that reset fails to open.
+    private static nint probe;
+
     /// <summary>The line that says why no window can open, or null when one can.</summary>
     public static string? Problem()
     {
@@ -31,12 +35,22 @@ internal static class DisplayCheck
             {
                 return NoDisplayLine;
             }
-            X11.XCloseDisplay(display);
+            probe = display;
             return null;
         }
         catch (DllNotFoundException)
         {
             return NoX11Line;
+        }
+    }
+
+    /// <summary>Lets the check's connection go once the window holds one of its own.</summary>
+    public static void Release()
+    {
+        if (probe != 0)
+        {
+            X11.XCloseDisplay(probe);
+            probe = 0;
         }
     }
 }

@@ -36,7 +36,7 @@ internal sealed class GameWindow : IDisposable
     private double behind;
     private bool screenshotTaken;
 
-    private GameWindow(DesktopOptions options, ShopHost host, CloseRequest close)
+    private GameWindow(DesktopOptions options, ShopHost host, CloseRequest close, bool multisampled)
     {
         this.options = options;
         this.host = host;
@@ -44,11 +44,12 @@ internal sealed class GameWindow : IDisposable
         WindowIcon.Set();
         SetWindowMinSize(640, 360);
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(60);
-        renderer = new SceneRenderer();
+        SetTargetFPS(options.Uncapped ? 0 : 60);
+        renderer = new SceneRenderer(multisampled);
         font = FontLoader.Load(host.Log);
         ui = new UiRenderer(font, icons);
         audio = new AudioPlayer(host.Log);
+        audio.Prepare(SoundSynth.Shared.Effects);
         if (!WindowEventHook.Install())
         {
             host.Log.Log("Input is read once a frame: a click shorter than a frame may be missed.");
@@ -59,12 +60,45 @@ internal sealed class GameWindow : IDisposable
     public static GameWindow? TryOpen(DesktopOptions options, ShopHost host, CloseRequest close)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
-        // No multisampling: under a software renderer it costs a third of the frame. Raylib stops
-        // the program while the window is minimised unless told to keep it running; an idle shop
-        // trades on.
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        var multisampled = OpenWindow(options, host.Current.PlayerSettings, host.Log);
+        return IsWindowReady() ? new GameWindow(options, host, close, multisampled) : null;
+    }
+
+    /// <summary>
+    /// Opens the window, multisampled on high quality where the graphics card draws it; true when
+    /// it is. A renderer that draws on the processor pays for every sample (a third of the frame),
+    /// so there the window is opened again without, edges are smoothed after drawing instead, and
+    /// the quality is low until the player chooses.
+    /// </summary>
+    private static bool OpenWindow(DesktopOptions options, PlayerSettingsManager preferences, GameLog log)
+    {
+        var multisample = preferences.settings.graphicsQuality == GraphicsQuality.High;
+        // Raylib stops the program while the window is minimised unless told to keep it running;
+        // an idle shop trades on. Hidden until the right one is open.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow
+            | (options.Uncapped ? 0 : ConfigFlags.VSyncHint);
+        SetConfigFlags(flags | (multisample ? ConfigFlags.Msaa4xHint : 0));
         InitWindow(options.Width, options.Height, Title);
-        return IsWindowReady() ? new GameWindow(options, host, close) : null;
+        if (!IsWindowReady())
+        {
+            return false;
+        }
+        var renderer = NativeGl.RendererName();
+        var software = NativeGl.IsSoftware(renderer);
+        if (software)
+        {
+            preferences.SuggestGraphicsQuality(GraphicsQuality.Low);
+        }
+        if (multisample && software)
+        {
+            CloseWindow();
+            SetConfigFlags(flags);
+            InitWindow(options.Width, options.Height, Title);
+            multisample = false;
+        }
+        ClearWindowState(ConfigFlags.HiddenWindow);
+        log.Log($"Graphics: {renderer ?? "unknown renderer"}, {(multisample ? "multisampled" : "no multisampling")}.");
+        return multisample;
     }
 
     // The scene may be started afresh between two frames (a restored backup, an imported game, a new game).
@@ -74,6 +108,10 @@ internal sealed class GameWindow : IDisposable
     public bool Run()
     {
         UpdateScreen();
+        if (options.Zoom is { } zoom && Scene.MainCamera is { } camera)
+        {
+            camera.orthographicSize = zoom;
+        }
         if (options.Warp > 0)
         {
             host.Current.Run(options.Warp, 1f / 60f);
@@ -166,10 +204,13 @@ internal sealed class GameWindow : IDisposable
         var pressed = IsMouseButtonDown(MouseButton.Left);
         BeginDrawing();
         var camera = Scene.MainCamera;
-        ClearBackground(camera is null ? Raylib_cs.Color.Black : RayColor.From(camera.background));
-        if (camera is not null)
+        if (camera is null)
         {
-            renderer.Draw(Scene, camera, Scene.Screen.Width, Scene.Screen.Height);
+            ClearBackground(Raylib_cs.Color.Black);
+        }
+        else
+        {
+            renderer.Draw(Scene, camera, Scene.Screen.Width, Scene.Screen.Height, host.Current.PlayerSettings.settings.graphicsQuality);
         }
         ui.Draw(Scene.Ui.LayoutWorld(), Scene.Screen, hovered, pressed);
         ui.Draw(Scene.Ui.Layout(), Scene.Screen, hovered, pressed);

@@ -4,28 +4,44 @@ using static Raylib_cs.Raylib;
 
 namespace Ironbell.Desktop;
 
-/// <summary>A looping clip fed to an audio stream a chunk at a time, from where it left off.</summary>
+/// <summary>
+/// A looping clip fed to an audio stream a chunk at a time, from where it left off. Opening a
+/// streamed clip (writing out its score) and its first two chunks are made on a worker, so the
+/// frame that starts the music does not wait; the stream plays from the frame after they are ready.
+/// </summary>
 internal sealed unsafe class MusicStream : IDisposable
 {
-    /// <summary>Frames per buffer; the stream holds two. Set as the default before any stream is made.</summary>
-    public const int ChunkFrames = 4096;
+    /// <summary>
+    /// Frames per buffer; the stream holds two. Set as the default before any stream is made.
+    /// At 44.1 kHz a buffer lasts 186 ms, so a frame that stalls for less never runs it dry.
+    /// </summary>
+    public const int ChunkFrames = 8192;
 
     private readonly AudioStream stream;
-    private readonly float[] chunk = new float[ChunkFrames];
-    private int cursor;
+    private readonly float[] chunk = new float[2 * ChunkFrames];
+    private readonly Task<IAudioReader> opening;
+    private IAudioReader? reader;
 
     public MusicStream(AudioClip clip)
     {
         Clip = clip;
         stream = LoadAudioStream((uint)clip.SampleRate, 32, 1);
-        Feed();
-        PlayAudioStream(stream);
+        opening = Task.Run(() =>
+        {
+            var opened = clip.OpenLooped();
+            opened.Read(chunk);
+            return opened;
+        });
     }
 
     public AudioClip Clip { get; }
 
     public void Update(float volume)
     {
+        if (reader is null && !TryStart())
+        {
+            return;
+        }
         SetAudioStreamVolume(stream, volume);
         Feed();
     }
@@ -40,20 +56,34 @@ internal sealed unsafe class MusicStream : IDisposable
         UnloadAudioStream(stream);
     }
 
+    private bool TryStart()
+    {
+        if (!opening.IsCompleted)
+        {
+            return false;
+        }
+        reader = opening.Result;
+        Queue(chunk.AsSpan(0, ChunkFrames));
+        Queue(chunk.AsSpan(ChunkFrames));
+        PlayAudioStream(stream);
+        return true;
+    }
+
     private void Feed()
     {
-        var samples = Clip.Samples;
+        var next = chunk.AsSpan(0, ChunkFrames);
         while (IsAudioStreamProcessed(stream))
         {
-            for (var i = 0; i < ChunkFrames; i++)
-            {
-                chunk[i] = samples[cursor];
-                cursor = (cursor + 1) % samples.Length;
-            }
-            fixed (float* data = chunk)
-            {
-                UpdateAudioStream(stream, data, ChunkFrames);
-            }
+            reader!.Read(next);
+            Queue(next);
+        }
+    }
+
+    private void Queue(Span<float> frames)
+    {
+        fixed (float* data = frames)
+        {
+            UpdateAudioStream(stream, data, frames.Length);
         }
     }
 }

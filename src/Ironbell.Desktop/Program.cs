@@ -37,6 +37,7 @@ public static class Program
             RealTimeAdverts = true,
             SaveInBackground = true,
             Crowd = options.Crowd,
+            Clock = TimeProvider.System,
             Clipboard = new RaylibClipboard(),
         });
         // The lines logged while the scene was built come first, then each new one; a scene
@@ -50,6 +51,7 @@ public static class Program
         }
         using var close = new CloseRequest();
         using var window = GameWindow.TryOpen(options, host, close);
+        DisplayCheck.Release();
         if (window is null)
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayLine);

@@ -13,15 +13,17 @@ public sealed class OfferWatcher
     private readonly ShopScene shop;
     private readonly Offer[] offers;
     private Offer? taking;
+    private SceneObject? card;
+    private Button? cardClose;
 
     public OfferWatcher(ShopScene shop)
     {
         this.shop = shop;
         offers = new[]
         {
-            new Offer(shop.Ads.buttonSpeed!, shop.BoostPanel, "BoostWatch", 0),
-            new Offer(shop.Ads.buttonGoldBust!, shop.BoostPanel, "BoostWatch", 1),
-            new Offer(shop.Ads.buttonGoldReward!, shop.GoldPanel, "WatchGoldAd", null),
+            Offer.Of(shop.Ads.buttonSpeed!, shop.BoostPanel, "BoostWatch", 0),
+            Offer.Of(shop.Ads.buttonGoldBust!, shop.BoostPanel, "BoostWatch", 1),
+            Offer.Of(shop.Ads.buttonGoldReward!, shop.GoldPanel, "WatchGoldAd", null),
         };
     }
 
@@ -37,14 +39,12 @@ public sealed class OfferWatcher
     /// <summary>True while an offer is being taken (its panel, advert or reward is on its way).</summary>
     public bool Busy => taking is not null;
 
-    private UiSystem Ui => shop.Scene.Ui;
-
     public void Step()
     {
         if (CardShown())
         {
             // The close button appears only once the countdown is over.
-            if (Ui.Press(LocalAdCard.CloseName))
+            if (Press(cardClose))
             {
                 AdvertsClosed++;
             }
@@ -55,10 +55,14 @@ public sealed class OfferWatcher
             Follow(offer);
             return;
         }
-        taking = offers.FirstOrDefault(o => o.Button.activeSelf);
-        if (taking is not null)
+        foreach (var o in offers)
         {
-            Follow(taking);
+            if (o.Button.activeSelf)
+            {
+                taking = o;
+                Follow(o);
+                return;
+            }
         }
     }
 
@@ -72,7 +76,7 @@ public sealed class OfferWatcher
         var onIt = offer.Panel.activeSelf && (offer.BoostId is not { } id || shop.Manager.boostnow == id);
         // Pressing the offer opens its panel (a panel open on the other boost closes first);
         // a watch press with no advert loaded yet does nothing and is tried again next frame.
-        Ui.Press(onIt ? offer.WatchButton : offer.Button.Name);
+        Press(onIt ? offer.Watch : offer.Press);
     }
 
     private void Taken(Offer offer)
@@ -88,7 +92,33 @@ public sealed class OfferWatcher
         taking = null;
     }
 
-    private bool CardShown() => shop.Scene.Roots.Any(r => r.Name == LocalAdCard.RootName);
+    // The player sees where each button is: it is looked up once, not searched for every frame.
+    private static bool Press(Button? button) => button is not null && button.Owner.ActiveInHierarchy && button.Click();
 
-    private sealed record Offer(SceneObject Button, SceneObject Panel, string WatchButton, int? BoostId);
+    private bool CardShown()
+    {
+        var roots = shop.Scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            var root = roots[i];
+            if (root.Name == LocalAdCard.RootName)
+            {
+                if (root != card)
+                {
+                    card = root;
+                    cardClose = ButtonNamed(root, LocalAdCard.CloseName);
+                }
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static Button? ButtonNamed(SceneObject under, string name) => under.FindChild(name)?.GetComponent<Button>();
+
+    private sealed record Offer(SceneObject Button, SceneObject Panel, Button? Press, Button? Watch, int? BoostId)
+    {
+        public static Offer Of(SceneObject button, SceneObject panel, string watchName, int? boostId) =>
+            new(button, panel, button.GetComponent<Button>(), ButtonNamed(panel, watchName), boostId);
+    }
 }

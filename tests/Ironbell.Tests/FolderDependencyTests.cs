@@ -16,12 +16,13 @@ public partial class FolderDependencyTests
     private static readonly Dictionary<string, string[]> Subsystems = new()
     {
         ["Achievements"] = new[] { "Core", "Progression", "Save", "Shop" },
+        ["Away"] = new[] { "Core", "Customers", "Progression", "Services", "Shop" },
         ["Boosts"] = new[] { "Progression" },
         ["Core"] = new[] { "Customers", "Progression", "Save", "Services", "Shop" },
         ["Customers"] = new[] { "Boosts", "Core", "Progression", "Shop", "View" },
         ["Looks"] = new[] { "Core", "Progression" },
         ["Progression"] = new[] { "Boosts", "Core", "View" },
-        ["Save"] = new[] { "Core", "Progression", "Shop", "View" },
+        ["Save"] = new[] { "Away", "Core", "Progression", "Shop", "View" },
         ["Services"] = new[] { "Core", "Customers", "Shop" },
         ["Shop"] = new[] { "Boosts", "Core", "Customers", "Progression", "Services", "View" },
         ["View"] = new[] { "Boosts" },

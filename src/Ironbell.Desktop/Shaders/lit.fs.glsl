@@ -1,21 +1,90 @@
 #version 330
 
+in vec2 fragGround;            // where the point stands on the ground plane (world x, z)
 in vec3 fragNormal;
 in vec4 fragColor;
 in float fragEmission;         // 0 lit by the scene, towards 1 glows at its own colour
+#ifdef HIGH_QUALITY
+in vec2 fragFinish;            // highlight, metal
+#endif
+#ifdef HIGH_QUALITY
+in vec3 fragShadow;
+#endif
 
 uniform vec3 lightDirection;   // the way the light travels, world space
 uniform vec3 lightColor;
 uniform vec3 skyAmbient;
 uniform vec3 groundAmbient;
+uniform vec3 viewDirection;    // the way the camera looks
+uniform vec3 rimColor;
+uniform vec3 fogColor;
+uniform vec4 fogReach;         // centre x, centre z, where the haze starts and where it hides all, in world units
+#ifdef HIGH_QUALITY
+uniform vec3 vignette;         // screen width, height in pixels, darkening at the corners
+#endif
+#ifdef HIGH_QUALITY
+uniform sampler2D shadowMap;
+uniform float shadowTexel;     // one texel of the shadow map, in its coordinates
+#endif
 
 out vec4 finalColor;
 
+#ifdef HIGH_QUALITY
+// How much of the key light reaches the point: 1 in light, 0 in shadow, softened by filtering
+// the depth comparison between the four texels around it, so edges move smoothly.
+float Sunlit(vec3 s)
+{
+    if (s.x <= 0.0 || s.x >= 1.0 || s.y <= 0.0 || s.y >= 1.0 || s.z >= 1.0)
+    {
+        return 1.0;
+    }
+    vec2 texel = s.xy / shadowTexel - 0.5;
+    vec2 base = (floor(texel) + 0.5) * shadowTexel;
+    vec2 f = fract(texel);
+    float a = step(s.z, texture(shadowMap, base).r);
+    float b = step(s.z, texture(shadowMap, base + vec2(shadowTexel, 0.0)).r);
+    float c = step(s.z, texture(shadowMap, base + vec2(0.0, shadowTexel)).r);
+    float d = step(s.z, texture(shadowMap, base + vec2(shadowTexel)).r);
+    return mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
+}
+#endif
+
+// Low quality keeps to what every part needs (key light, sky and ground, rim, haze); high
+// quality adds shadows, highlights, metal and darker corners.
 void main()
 {
     vec3 n = normalize(fragNormal);
-    float diffuse = max(dot(n, -lightDirection), 0.0);
+    vec3 toLight = -lightDirection;
+    vec3 toEye = -viewDirection;
+    vec3 albedo = fragColor.rgb;
+    float facing = dot(n, toLight);
     vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-    vec3 lit = fragColor.rgb * (ambient + lightColor * diffuse);
-    finalColor = vec4(mix(lit, fragColor.rgb, fragEmission), fragColor.a);
+    float edge = 1.0 - max(dot(n, toEye), 0.0);
+    vec3 rim = rimColor * edge * edge * edge;
+
+#ifdef HIGH_QUALITY
+    float shine = fragFinish.x;
+    float metal = fragFinish.y;
+    float sun = facing > 0.0 ? facing * Sunlit(fragShadow) : 0.0;
+    vec3 halfway = normalize(toLight + toEye);
+    float highlight = pow(max(dot(n, halfway), 0.0), mix(8.0, 96.0, shine)) * shine * step(0.0, facing) * min(sun * 4.0, 1.0);
+
+    // A metal shows the world it mirrors: bright sky where it turns up, dark ground in its folds.
+    vec3 mirrored = reflect(viewDirection, n);
+    vec3 surroundings = mix(groundAmbient * 0.35, skyAmbient * 1.5, smoothstep(-0.3, 0.5, mirrored.y));
+    vec3 matte = albedo * (ambient + lightColor * sun) + rim + lightColor * highlight * 0.5;
+    vec3 metallic = albedo * (surroundings + lightColor * sun * 0.6 + rim) + mix(albedo, vec3(1.0), 0.4) * lightColor * highlight * 2.0;
+    vec3 lit = mix(matte, metallic, metal);
+#else
+    vec3 lit = albedo * (ambient + lightColor * max(facing, 0.0)) + rim;
+#endif
+    vec3 colour = mix(lit, albedo, fragEmission);
+
+    float haze = smoothstep(fogReach.z, fogReach.w, length(fragGround - fogReach.xy));
+    colour = mix(colour, fogColor, haze);
+#ifdef HIGH_QUALITY
+    vec2 fromCentre = gl_FragCoord.xy / vignette.xy - 0.5;
+    colour *= 1.0 - vignette.z * smoothstep(0.1, 0.5, dot(fromCentre, fromCentre));
+#endif
+    finalColor = vec4(colour, fragColor.a);
 }

@@ -3,16 +3,30 @@
 // Attribute and uniform names are the ones raylib binds by itself, but for instanceTransform.
 in vec3 vertexPosition;
 in vec3 vertexNormal;
+in vec4 vertexColor;           // white unless the mesh carries colours (merged scenery)
 
 // The part's model matrix. Its bottom row, always (0, 0, 0, 1) for a placement, carries the
-// part's look instead: red, green, blue, then alpha x 255 plus the glow as the fraction.
-in mat4 instanceTransform;
+// part's look instead: the colour as red + green x 256 + blue x 65536, alpha, glow, then
+// highlight + metal x 256 (each 0 to 255).
+// One fixed place in both shaders: raylib leaves each mesh's per-instance attributes set between draws.
+layout(location = 8) in mat4 instanceTransform;
 
 uniform mat4 mvp;
+#ifdef HIGH_QUALITY
+uniform mat4 lightViewProjection;
+uniform float shadowNormalOffset;  // world units a point moves along its normal before the shadow test
+#endif
 
+out vec2 fragGround;
 out vec3 fragNormal;
 out vec4 fragColor;
 out float fragEmission;
+#ifdef HIGH_QUALITY
+out vec2 fragFinish;           // highlight, metal
+#endif
+#ifdef HIGH_QUALITY
+out vec3 fragShadow;           // where the point falls in the shadow map, and its depth there
+#endif
 
 void main()
 {
@@ -22,11 +36,26 @@ void main()
     model[1].w = 0.0;
     model[2].w = 0.0;
     model[3].w = 1.0;
-    fragColor = vec4(look.rgb, floor(look.a) / 255.0);
-    fragEmission = fract(look.a);
+
+    float blue = floor(look.r / 65536.0);
+    float green = floor((look.r - blue * 65536.0) / 256.0);
+    float red = look.r - blue * 65536.0 - green * 256.0;
+    fragColor = vec4(vec3(red, green, blue) / 255.0, look.g) * vertexColor;
+    fragEmission = look.b;
+#ifdef HIGH_QUALITY
+    float metal = floor(look.a / 256.0);
+    fragFinish = vec2(look.a - metal * 256.0, metal) / 255.0;
+#endif
+
     // The cofactor matrix points normals as the inverse transpose does, without the inverse.
     mat3 m = mat3(model);
     mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
     fragNormal = normalize(cofactor * vertexNormal);
-    gl_Position = mvp * model * vec4(vertexPosition, 1.0);
+    vec4 world = model * vec4(vertexPosition, 1.0);
+    fragGround = world.xz;
+#ifdef HIGH_QUALITY
+    vec4 light = lightViewProjection * vec4(world.xyz + fragNormal * shadowNormalOffset, 1.0);
+    fragShadow = light.xyz * 0.5 + 0.5;
+#endif
+    gl_Position = mvp * world;
 }

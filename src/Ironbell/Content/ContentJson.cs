@@ -17,6 +17,7 @@ namespace Ironbell;
 [JsonSerializable(typeof(List<RelicRecord>))]
 [JsonSerializable(typeof(BoostContent))]
 [JsonSerializable(typeof(RouteLayout))]
+[JsonSerializable(typeof(AwayRecord))]
 [JsonSerializable(typeof(ShopLayout))]
 [JsonSerializable(typeof(ScreenLayout))]
 [JsonSerializable(typeof(List<AchievementRecord>))]

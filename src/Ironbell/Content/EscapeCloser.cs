@@ -13,6 +13,9 @@ public sealed class EscapeCloser : Component
 
     public Shop shop = null!;
 
+    /// <summary>Its panel greets the player back over everything else; Esc collects what it shows.</summary>
+    public AwayEarnings? away;
+
     /// <summary>Panels that lie over the shop's own, top first, with what closes each.</summary>
     public readonly List<(SceneObject Panel, Action Close)> above = new();
 
@@ -42,6 +45,7 @@ public sealed class EscapeCloser : Component
 
     private IEnumerable<(SceneObject? Panel, Action Close)> PanelsTopFirst()
     {
+        yield return (away?.UIAway, () => away!.Collect());
         foreach (var panel in above)
         {
             yield return panel;

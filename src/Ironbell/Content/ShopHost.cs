@@ -32,7 +32,7 @@ public sealed class ShopHost
         {
             return false;
         }
-        Current = ShopScene.Build(options with { NewGame = newGame, Notice = Current.StartAfreshNotice }, Current.Scene.Log);
+        Current = ShopScene.Build(options with { NewGame = newGame, StartedAfresh = true, Notice = Current.StartAfreshNotice }, Current.Scene.Log);
         Restarts++;
         return true;
     }

@@ -18,8 +18,12 @@ public sealed partial class ShopScene
     public SceneObject RelicsPanel { get; private set; } = null!;
     public SceneObject SettingsPanel { get; private set; } = null!;
 
+    /// <summary>The settings panel's switch "Earn while away".</summary>
+    public Toggle EarnWhileAwayToggle { get; private set; } = null!;
+
     /// <summary>The settings panel's button that resets the screen to full screen at 1080 pixels high.</summary>
     public Button FullScreenButton { get; private set; } = null!;
+    public Toggle QualityToggle { get; private set; } = null!;
 
     /// <summary>The settings panel's button that opens the saved game's tools.</summary>
     public Button SavesButton { get; private set; } = null!;
@@ -170,6 +174,8 @@ public sealed partial class ShopScene
         SounManager.togle_music = view.Music;
         view.Music.onValueChanged.AddListener(SounManager.MusicOn, SounManager);
         FullScreenButton = view.FullScreen;
+        EarnWhileAwayToggle = view.EarnWhileAway;
+        QualityToggle = view.Quality;
         SavesButton = view.Saves;
     }
 

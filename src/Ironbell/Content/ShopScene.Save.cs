@@ -1,19 +1,36 @@
 namespace Ironbell;
 
-// The save game and the reincarnation button.
+// The save game, the player's preferences and the reincarnation button.
 public sealed partial class ShopScene
 {
+    public PlayerSettingsManager PlayerSettings { get; private set; } = null!;
+
+    // The preferences are read as the scene is built: the desktop sets its window up by them.
     partial void CreateSave()
     {
         SaveManager.store = Store;
         SaveManager.writer = new SaveWriter(Store, Options.SaveInBackground);
+        PlayerSettings = Scene.Create("PlayerSettings", SaveManager.Owner.Parent).AddComponent<PlayerSettingsManager>();
+        PlayerSettings.store = Store;
+        PlayerSettings.Load();
     }
 
-    partial void WireSave() => ReincarnateButton.onClick.AddListener(Manager.Reincarnation, Manager);
+    partial void WireSave()
+    {
+        ReincarnateButton.onClick.AddListener(Manager.Reincarnation, Manager);
+        PlayerSettings.qualityToggle = QualityToggle;
+        QualityToggle.SetIsOnWithoutNotify(PlayerSettings.settings.graphicsQuality == GraphicsQuality.High);
+        QualityToggle.onValueChanged.AddListener(PlayerSettings.QualityToggled, PlayerSettings);
+    }
 
-    /// <summary>Saves at once and waits until it is on disk; the programs call it as the game closes. False when the save was not written.</summary>
+    /// <summary>
+    /// Saves at once and waits until it is on disk; the programs call it as the game closes. A
+    /// credit for the time away that the player has not collected yet is collected first:
+    /// closing the game does not lose it. False when the save was not written.
+    /// </summary>
     public bool SaveNow()
     {
+        Away.Collect();
         var before = SaveManager.SavesWritten;
         SaveManager.Save();
         return SaveManager.SavesWritten > before;

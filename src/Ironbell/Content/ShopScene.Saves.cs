@@ -29,6 +29,7 @@ public sealed partial class ShopScene
         Exchange = tools.AddComponent<SaveExchange>();
         BackupsList = tools.AddComponent<BackupsList>();
         SaveManager.startNew = Options.NewGame;
+        SaveManager.startedAfresh = Options.StartedAfresh;
         var view = SavesPanelView.Build(CanvasObject);
         SavesPanel = view.Panel;
         view.Close.onClick.AddListener(CloseSavesPanel, BackupsList);

@@ -31,6 +31,8 @@ public sealed partial class ShopScene
     partial void WireServices()
     {
         Ads.buttonGoldReward!.GetComponent<Button>()!.onClick.AddListener(Shop.OpenADGoldUI, Shop);
+        var music = SounManager.music!;
+        music.Owner.AddComponent(new MusicDucking(music, () => AdsService.CardShown));
     }
 
     // The offers sit on the left edge, clear of the money display above and the panels on the right.

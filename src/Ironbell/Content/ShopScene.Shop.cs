@@ -39,6 +39,11 @@ public sealed partial class ShopScene
         var tables = Layout.tables;
         var displays = ShopDisplays.Build(Scene, World, Data.items, tables, MaterialNamed(tables.material), MaterialNamed(tables.cloth));
         Shop.itemsvisual.AddRange(displays.Displays);
+        // The tables and what stands on them never move; they only appear.
+        foreach (var display in displays.Displays)
+        {
+            display.Parent!.isStatic = true;
+        }
         Shop.ShopTables.AddRange(displays.LaterTables);
         BuildItemPanel();
         Shop.UIUpgrades = UpgradesPanel;

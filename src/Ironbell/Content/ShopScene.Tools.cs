@@ -34,6 +34,7 @@ public sealed partial class ShopScene
         CreateTooltips();
         EscapeCloser = Scene.Create("Escape Closer", World).AddComponent<EscapeCloser>();
         EscapeCloser.shop = Shop;
+        EscapeCloser.away = Away;
     }
 
     partial void WireTools()

@@ -77,6 +77,7 @@ public sealed partial class ShopScene
         CreateSave();
         CreateBoosts();
         CreateServices();
+        CreateAway();
         CreateTools();
         WireEconomy();
         WireShop();
@@ -84,6 +85,7 @@ public sealed partial class ShopScene
         WireSave();
         WireBoosts();
         WireServices();
+        WireAway();
         WireTools();
         FullScreenButton.onClick.AddListener(FixScreen.Booo, FixScreen);
     }
@@ -94,6 +96,7 @@ public sealed partial class ShopScene
     partial void CreateSave();
     partial void CreateBoosts();
     partial void CreateServices();
+    partial void CreateAway();
     partial void CreateTools();
     partial void WireEconomy();
     partial void WireShop();
@@ -101,6 +104,7 @@ public sealed partial class ShopScene
     partial void WireSave();
     partial void WireBoosts();
     partial void WireServices();
+    partial void WireAway();
     partial void WireTools();
 
     // The camera looks down at the target from straight above the point height / tan(pitch) in front of it.
@@ -135,6 +139,7 @@ public sealed partial class ShopScene
     private SceneObject Prop(PropRecord prop)
     {
         var obj = Scene.Create(prop.name, World);
+        obj.isStatic = true;
         obj.LocalPosition = ShopLayout.Vector(prop.position);
         obj.LocalRotation = Quaternion.CreateFromYawPitchRoll(Radians(prop.rotation[1]), Radians(prop.rotation[0]), Radians(prop.rotation[2]));
         obj.LocalScale = ShopLayout.Vector(prop.scale);

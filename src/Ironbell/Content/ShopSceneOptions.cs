@@ -29,6 +29,12 @@ public sealed record ShopSceneOptions
     /// <summary>Customers let in at once, and spawned quickly, to measure drawing under load; null for the game as it is.</summary>
     public int? Crowd { get; init; }
 
+    /// <summary>
+    /// The wall clock, from which the time away since the last save is read: the desktop's
+    /// choice. Without one no time away is credited unless given outright, so runs repeat.
+    /// </summary>
+    public TimeProvider? Clock { get; init; }
+
     /// <summary>The shop's camera, props and tables; the authored shop_layout.json when not given.</summary>
     public ShopLayout? Layout { get; init; }
 
@@ -40,6 +46,9 @@ public sealed record ShopSceneOptions
 
     /// <summary>A note shown to the player once the scene has started (what came of starting it afresh).</summary>
     public string? Notice { get; init; }
+
+    /// <summary>The scene is started afresh in a session (a restored, imported or new game): the time since its save is no time away.</summary>
+    public bool StartedAfresh { get; init; }
 
     /// <summary>Start a new game over the saved one instead of loading it (the store keeps the old as its backup).</summary>
     public bool NewGame { get; init; }

@@ -17,6 +17,9 @@ public sealed class AddCloth : Component
     public Shape body = null!;
     public Material gold = null!;
 
+    // The hair style drawn at spawn; a helm put on hides it, as hair tucked under a cap.
+    private SceneObject? hairStyle;
+
     public override void Update()
     {
         if (b)
@@ -39,6 +42,7 @@ public sealed class AddCloth : Component
         var pool = Scene.MainCamera?.Owner.GetComponent<StateModelsonCharecter>()
             ?? throw new InvalidOperationException("The main camera carries no looks pool.");
         var hairObj = Attach(pool.getHair(), hairparent);
+        hairStyle = hairObj;
         var beardObj = Attach(pool.getBeard(), hairparent);
         var (skinMat, clothMat, hairMat) = isgold ? (gold, gold, gold) : Tinted(pool);
         SetFirstShape(hairObj, hairMat);
@@ -61,6 +65,9 @@ public sealed class AddCloth : Component
         Attach(item, clothparent);
         AddClothe();
     }
+
+    /// <summary>Hides the hair style under a helm: spikes, buns and long hair would poke through it.</summary>
+    public void TuckHairAway() => hairStyle?.SetActive(false);
 
     public void AddClothe() => Bind(clothparent);
 

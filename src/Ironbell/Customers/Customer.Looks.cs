@@ -6,8 +6,11 @@ namespace Ironbell;
 /// <summary>The customer's looks and what it wears after its purchase.</summary>
 public sealed partial class Customer
 {
-    /// <summary>A weapon's blade (up in its model) leans forward out of the fist.</summary>
-    private static readonly Quaternion WeaponGrip = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 70f * MathF.PI / 180f);
+    /// <summary>
+    /// A weapon's blade (up in its model) leans forward out of the fist and a little outward, so a
+    /// second one in the mirrored left hand leans the other way and the two never cross.
+    /// </summary>
+    private static readonly Quaternion WeaponGrip = Quaternion.CreateFromYawPitchRoll(0f, 70f * MathF.PI / 180f, -18f * MathF.PI / 180f);
 
     public void SetGoldCustomer(bool _isgold)
     {
@@ -73,7 +76,14 @@ public sealed partial class Customer
 
     public void EquipArmor(Item it) => WearOnBody(it.prefab);
 
-    public void EquipHelm(Item it) => WearOnBody(it.prefab);
+    public void EquipHelm(Item it)
+    {
+        WearOnBody(it.prefab);
+        if (it.prefab is not null)
+        {
+            cloth.TuckHairAway();
+        }
+    }
 
     public void EquipBackpack(Item it) => WearOnBody(it.prefab);
 

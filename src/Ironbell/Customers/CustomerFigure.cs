@@ -28,7 +28,7 @@ public static class CustomerFigure
         var brows = MeshOn(scene.Create("Brows", hairparent), CustomerModels.Brows, bones);
         var wing = scene.Create("wing_pivot", bones[Torso]);
         wing.LocalPosition = WingMount;
-        var crown = Crown(scene, bones[Head]);
+        var crown = Crown(scene, bones[Head], gold);
 
         var anim = root.AddComponent<Animator>();
         anim.rig = bones;
@@ -89,13 +89,13 @@ public static class CustomerFigure
         return shape;
     }
 
-    private static SceneObject Crown(Scene scene, SceneObject head)
+    private static SceneObject Crown(Scene scene, SceneObject head, Material gold)
     {
         var crown = scene.Create("Crown", head);
         crown.LocalPosition = CrownSeat;
         var shape = crown.AddComponent<Shape>();
         shape.model = CustomerModels.Crown;
-        shape.materials = Array.Empty<Material>();
+        shape.material = gold;
         crown.SetActive(false);
         return crown;
     }

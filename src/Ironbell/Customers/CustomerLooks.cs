@@ -5,7 +5,8 @@ namespace Ironbell;
 /// <summary>The authored looks of customers: skin tones, the cloth and hair materials that get tinted, and gold.</summary>
 public static class CustomerLooks
 {
-    public static Material Gold { get; } = new("gold", new Color(1f, 0.78f, 0.2f), 0.9f, 0.12f);
+    /// <summary>A polished metal: it mirrors the sky where it turns up and darkens in its folds.</summary>
+    public static Material Gold { get; } = new("gold", new Color(1f, 0.77f, 0.3f), shininess: 0.85f, metallic: 1f);
 
     public static List<Material> Skins() => new()
     {

@@ -35,10 +35,11 @@ public static class CustomerModels
         P(PrimitiveKind.Cube, Torso, new(0f, -0.3f, 0.205f), new(0.11f, 0.09f, 0.03f), Brass, Own),
         P(PrimitiveKind.Cylinder, Torso, new(0f, 0.38f, 0f), new(0.16f, 0.12f, 0.16f), Color.White, Skin),
         P(PrimitiveKind.Sphere, Head, Vector3.Zero, new(0.46f, 0.45f, 0.45f), Color.White, Skin),
-        P(PrimitiveKind.Sphere, Head, new(-0.085f, 0.02f, 0.198f), new(0.06f, 0.085f, 0.04f), Ink, Own),
-        P(PrimitiveKind.Sphere, Head, new(0.085f, 0.02f, 0.198f), new(0.06f, 0.085f, 0.04f), Ink, Own),
-        P(PrimitiveKind.Sphere, Head, new(-0.075f, 0.04f, 0.215f), new(0.022f, 0.022f, 0.015f), Glint, Own),
-        P(PrimitiveKind.Sphere, Head, new(0.095f, 0.04f, 0.215f), new(0.022f, 0.022f, 0.015f), Glint, Own),
+        // Eyes large enough to read as eyes at the shop's usual zoom, a few pixels across.
+        P(PrimitiveKind.Sphere, Head, new(-0.09f, 0.02f, 0.198f), new(0.075f, 0.1f, 0.04f), Ink, Own),
+        P(PrimitiveKind.Sphere, Head, new(0.09f, 0.02f, 0.198f), new(0.075f, 0.1f, 0.04f), Ink, Own),
+        P(PrimitiveKind.Sphere, Head, new(-0.078f, 0.045f, 0.216f), new(0.026f, 0.026f, 0.015f), Glint, Own),
+        P(PrimitiveKind.Sphere, Head, new(0.102f, 0.045f, 0.216f), new(0.026f, 0.026f, 0.015f), Glint, Own),
         P(PrimitiveKind.Sphere, Head, new(-0.145f, -0.055f, 0.175f), new(0.07f, 0.045f, 0.03f), Blush, Own),
         P(PrimitiveKind.Sphere, Head, new(0.145f, -0.055f, 0.175f), new(0.07f, 0.045f, 0.03f), Blush, Own),
         P(PrimitiveKind.Cube, Head, new(0f, -0.1f, 0.205f), new(0.08f, 0.02f, 0.015f), Lips, Own),
@@ -69,7 +70,7 @@ public static class CustomerModels
         P(PrimitiveKind.Cube, Head, new(0.085f, 0.095f, 0.2f), new(0.1f, 0.026f, 0.024f), Color.White, 0, new(0f, 0f, 8f)),
     });
 
-    /// <summary>The crown of a gold customer, drawn at its own object on top of the head.</summary>
+    /// <summary>The crown of a gold customer, drawn at its own object on top of the head: the band and points take the gold material.</summary>
     public static ModelRecipe Crown { get; } = new("crown", CrownParts());
 
     public static ModelPart P(
@@ -80,13 +81,13 @@ public static class CustomerModels
     {
         var parts = new List<ModelPart>
         {
-            new(PrimitiveKind.Cylinder, Vector3.Zero, Vector3.Zero, new(0.34f, 0.1f, 0.34f), CrownGold),
+            new(PrimitiveKind.Cylinder, Vector3.Zero, Vector3.Zero, new(0.34f, 0.1f, 0.34f), CrownGold, 0),
         };
         for (var i = 0; i < 5; i++)
         {
             var a = i * MathF.Tau / 5f;
             var at = new Vector3(MathF.Sin(a) * 0.14f, 0.09f, MathF.Cos(a) * 0.14f);
-            parts.Add(new ModelPart(PrimitiveKind.Cone, at, Vector3.Zero, new(0.08f, 0.12f, 0.08f), CrownGold));
+            parts.Add(new ModelPart(PrimitiveKind.Cone, at, Vector3.Zero, new(0.08f, 0.12f, 0.08f), CrownGold, 0));
             parts.Add(new ModelPart(PrimitiveKind.Sphere, new Vector3(at.X * 1.2f, 0f, at.Z * 1.2f), Vector3.Zero, new(0.04f, 0.04f, 0.04f), Ruby));
         }
         return parts.ToArray();

@@ -70,30 +70,50 @@ public partial struct BFloat : IEquatable<BFloat>
 
     public static bool operator >(BFloat left, BFloat right)
     {
+        if (OrdersApart(left, right, out var leftLarger))
+        {
+            return leftLarger;
+        }
         Align(ref left, ref right);
         return left._num > right._num;
     }
 
     public static bool operator <(BFloat left, BFloat right)
     {
+        if (OrdersApart(left, right, out var leftLarger))
+        {
+            return !leftLarger;
+        }
         Align(ref left, ref right);
         return left._num < right._num;
     }
 
     public static bool operator >=(BFloat left, BFloat right)
     {
+        if (OrdersApart(left, right, out var leftLarger))
+        {
+            return leftLarger;
+        }
         Align(ref left, ref right);
         return left._num >= right._num;
     }
 
     public static bool operator <=(BFloat left, BFloat right)
     {
+        if (OrdersApart(left, right, out var leftLarger))
+        {
+            return !leftLarger;
+        }
         Align(ref left, ref right);
         return left._num <= right._num;
     }
 
     public static bool operator ==(BFloat left, BFloat right)
     {
+        if (OrdersApart(left, right, out _))
+        {
+            return false;
+        }
         Align(ref left, ref right);
         return left._num == right._num;
     }
@@ -157,6 +177,31 @@ public partial struct BFloat : IEquatable<BFloat>
         var value = new BFloat { _num = num, _scale = scale };
         value.CutNumber();
         return value;
+    }
+
+    /// <summary>
+    /// The comparison without the shift, where the scales alone decide it: both mantissas have one
+    /// integer digit and the scales are at least one order apart. The other one shifts to below 1
+    /// in magnitude (or to 0), so the sign of the larger-scale mantissa gives the answer.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool OrdersApart(in BFloat left, in BFloat right, out bool leftLarger)
+    {
+        double gap = left._scale - right._scale;
+        if ((gap >= 1 || gap <= -1) && HasOneIntegerDigit(left._num) && HasOneIntegerDigit(right._num))
+        {
+            leftLarger = gap > 0 ? left._num > 0 : right._num < 0;
+            return true;
+        }
+        leftLarger = false;
+        return false;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool HasOneIntegerDigit(double num)
+    {
+        double magnitude = Math.Abs(num);
+        return magnitude >= 1 && magnitude < 10;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -69,7 +69,11 @@ public sealed class Animator : Component
                 StateTime = current.Length;
             }
         }
-        var t = current.Loop && current.Length > 0 ? StateTime % current.Length : StateTime;
-        current.Pose(this, t);
+        // The clock and the state are kept either way; only a drawn scene needs the limbs posed.
+        if (Scene.Drawn)
+        {
+            var t = current.Loop && current.Length > 0 ? StateTime % current.Length : StateTime;
+            current.Pose(this, t);
+        }
     }
 }

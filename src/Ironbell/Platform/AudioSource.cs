@@ -10,6 +10,12 @@ public sealed class AudioSource : Component
 
     public bool IsPlaying { get; private set; }
 
+    /// <summary>
+    /// The mixer's gain on top of <see cref="volume"/>, for lowering a source for a while (the
+    /// music under an advert) without touching the volume the settings chose.
+    /// </summary>
+    public float MixGain { get; set; } = 1f;
+
     public override void Awake()
     {
         if (playOnAwake && clip is not null)

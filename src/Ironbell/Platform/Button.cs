@@ -13,7 +13,7 @@ public sealed class Button : Widget
 
     public override void Update()
     {
-        if (targetGraphic is not null)
+        if (targetGraphic is not null && Scene.Drawn)
         {
             targetGraphic.color = interactable ? normalColor : disabledColor;
         }

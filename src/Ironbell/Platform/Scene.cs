@@ -12,6 +12,9 @@ namespace Ironbell.Platform;
 /// 6. the frame's transient input is cleared.
 /// Creation steps (Awake) run when a component joins the scene; inside <see cref="Batch"/> or
 /// <see cref="Instantiate"/> they wait until the whole new hierarchy is built.
+/// Steps 2 and 4 visit, in creation order, only the components whose class has a first-frame or
+/// per-frame step of its own: most of a scene is widgets and shapes that have neither.
+/// A component that joins during a step waits for the next frame's.
 /// Building a scene, ticking it, batching into it or pressing its buttons makes it the current
 /// scene of the calling flow of work: the one whose <see cref="SceneLocal{T}"/> values the game's
 /// static names read.
@@ -22,8 +25,9 @@ public sealed class Scene
     private readonly List<Component> components = new();
     private readonly List<Component> pendingAwake = new();
     private readonly List<SceneObject> pendingDestroy = new();
+    private readonly List<Component> stepped = new();
+    private readonly Dictionary<Type, bool> hasSteps = new();
     private readonly SceneLocals locals = new();
-    private Component[] frameBuffer = new Component[256];
     private int batchDepth;
 
     /// <param name="log">The log to write to: a scene started afresh in the same program keeps its program's log.</param>
@@ -44,6 +48,13 @@ public sealed class Scene
     public MainThreadQueue MainThread { get; } = new();
     public UiSystem Ui { get; }
     public Camera? MainCamera { get; set; }
+
+    /// <summary>
+    /// Whether a window draws this scene. When nothing does (the headless program), per-frame
+    /// work that only the picture shows is skipped: limb poses, spinning decorations, button tints.
+    /// No rule of the game reads what is skipped.
+    /// </summary>
+    public bool Drawn { get; set; } = true;
     public IReadOnlyList<SceneObject> Roots => roots;
     public IReadOnlyList<Component> Components => components;
 
@@ -145,12 +156,21 @@ public sealed class Scene
     internal void Register(Component component)
     {
         components.Add(component);
+        if (HasSteps(component))
+        {
+            stepped.Add(component);
+        }
         pendingAwake.Add(component);
         if (batchDepth == 0)
         {
             RunPendingAwake();
         }
     }
+
+    /// <summary>Changes whenever an object is shown, hidden or re-parented; objects keep their shown state until it does.</summary>
+    internal int HierarchyVersion { get; private set; }
+
+    internal void HierarchyChanged() => HierarchyVersion++;
 
     internal void AddRoot(SceneObject obj) => roots.Add(obj);
 
@@ -172,10 +192,10 @@ public sealed class Scene
 
     private void RunStarts()
     {
-        var count = SnapshotComponents();
+        var count = stepped.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = frameBuffer[i];
+            var c = stepped[i];
             if (!c.Started && c.Awoken && !c.Destroyed && c.Owner.ActiveInHierarchy)
             {
                 c.Started = true;
@@ -186,27 +206,31 @@ public sealed class Scene
 
     private void RunUpdates()
     {
-        var count = SnapshotComponents();
+        var count = stepped.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = frameBuffer[i];
+            var c = stepped[i];
             if (c.Started && !c.Destroyed && c.Owner.ActiveInHierarchy)
             {
                 c.Update();
             }
         }
-        Array.Clear(frameBuffer, 0, count);
     }
 
-    private int SnapshotComponents()
+    // Components join only at the end of the list and leave only when the frame ends, so a
+    // step that runs to the count it began with never meets one that joined during it.
+    private bool HasSteps(Component component)
     {
-        if (frameBuffer.Length < components.Count)
+        var type = component.GetType();
+        if (!hasSteps.TryGetValue(type, out var has))
         {
-            frameBuffer = new Component[components.Count * 2];
+            has = Overrides(component.Start) || Overrides(component.Update);
+            hasSteps[type] = has;
         }
-        components.CopyTo(frameBuffer);
-        return components.Count;
+        return has;
     }
+
+    private static bool Overrides(Action step) => step.Method.DeclaringType != typeof(Component);
 
     private void DestroyPending()
     {
@@ -247,6 +271,7 @@ public sealed class Scene
             }
         }
         components.RemoveAll(c => c.Destroyed);
+        stepped.RemoveAll(c => c.Destroyed);
         if (pendingDestroy.Count > 0)
         {
             DestroyPending();

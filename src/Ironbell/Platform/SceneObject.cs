@@ -16,6 +16,14 @@ public sealed class SceneObject
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 world = Matrix4x4.Identity;
     private bool worldDirty = true;
+    // PERF: a walking customer reads its parent's inverse and rotation twice a frame; both are
+    // kept until something above or at this object moves, exactly as they would be computed.
+    private Matrix4x4 inverseWorld;
+    private bool inverseDirty = true;
+    private Quaternion worldRotation;
+    private bool rotationDirty = true;
+    private bool shownInHierarchy;
+    private int shownAt = -1;
 
     internal SceneObject(Scene scene, string name)
     {
@@ -25,6 +33,15 @@ public sealed class SceneObject
 
     public Scene Scene { get; }
     public string Name { get; set; }
+
+    /// <summary>
+    /// Set by the scene's builder: this object and everything under it never move once built, so
+    /// the renderer may merge their shapes. Shown flags and material colours may still change.
+    /// </summary>
+    public bool isStatic;
+
+    /// <summary>True when this object or one of its parents is static.</summary>
+    public bool StaticInHierarchy => isStatic || (parent?.StaticInHierarchy ?? false);
     public bool Destroyed { get; internal set; }
     public SceneObject? Parent => parent;
     public IReadOnlyList<SceneObject> Children => children;
@@ -34,9 +51,29 @@ public sealed class SceneObject
     public bool activeSelf { get; private set; } = true;
 
     /// <summary>Shown, and every parent shown.</summary>
-    public bool ActiveInHierarchy => activeSelf && (parent?.ActiveInHierarchy ?? true);
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            // PERF: the frame asks this of every stepped component; the answer is kept until
+            // something in the scene is shown, hidden or moved to another parent.
+            if (shownAt != Scene.HierarchyVersion)
+            {
+                shownInHierarchy = activeSelf && (parent?.ActiveInHierarchy ?? true);
+                shownAt = Scene.HierarchyVersion;
+            }
+            return shownInHierarchy;
+        }
+    }
 
-    public void SetActive(bool value) => activeSelf = value;
+    public void SetActive(bool value)
+    {
+        if (activeSelf != value)
+        {
+            activeSelf = value;
+            Scene.HierarchyChanged();
+        }
+    }
 
     public Vector3 LocalPosition
     {
@@ -75,13 +112,40 @@ public sealed class SceneObject
     public Vector3 Position
     {
         get => WorldMatrix.Translation;
-        set => LocalPosition = parent is null ? value : Vector3.Transform(value, Inverse(parent.WorldMatrix));
+        set => LocalPosition = parent is null ? value : Vector3.Transform(value, parent.InverseWorldMatrix);
     }
 
     public Quaternion Rotation
     {
-        get => parent is null ? localRotation : Quaternion.Normalize(parent.Rotation * localRotation);
+        get
+        {
+            if (parent is null)
+            {
+                rotationDirty = false;
+                return localRotation;
+            }
+            if (rotationDirty)
+            {
+                worldRotation = Quaternion.Normalize(parent.Rotation * localRotation);
+                rotationDirty = false;
+            }
+            return worldRotation;
+        }
         set => LocalRotation = parent is null ? value : Quaternion.Inverse(parent.Rotation) * value;
+    }
+
+    private Matrix4x4 InverseWorldMatrix
+    {
+        get
+        {
+            var m = WorldMatrix;
+            if (inverseDirty)
+            {
+                inverseWorld = Inverse(m);
+                inverseDirty = false;
+            }
+            return inverseWorld;
+        }
     }
 
     public Vector3 Forward => Vector3.Normalize(Vector3.Transform(Vector3.UnitZ, Rotation));
@@ -111,6 +175,7 @@ public sealed class SceneObject
             Scene.RemoveRoot(this);
         }
         parent = newParent;
+        Scene.HierarchyChanged();
         if (parent is null)
         {
             Scene.AddRoot(this);
@@ -233,6 +298,7 @@ public sealed class SceneObject
             Scene.RemoveRoot(this);
         }
         parent = null;
+        Scene.HierarchyChanged();
     }
 
     internal void CollectSelfAndDescendants(List<SceneObject> into)
@@ -263,13 +329,18 @@ public sealed class SceneObject
         }
     }
 
+    // A child keeps something cached only while its parent does (a child's rotation reads its
+    // parent's, its matrices read its parent's matrix), so a parent with nothing cached has
+    // children with nothing cached and need not visit them.
     private void MarkDirty()
     {
-        if (worldDirty)
+        if (worldDirty && inverseDirty && rotationDirty)
         {
             return;
         }
         worldDirty = true;
+        inverseDirty = true;
+        rotationDirty = true;
         foreach (var child in children)
         {
             child.MarkDirty();

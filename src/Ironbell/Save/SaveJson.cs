@@ -13,4 +13,5 @@ namespace Ironbell;
     NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
     MaxDepth = 32)]
 [JsonSerializable(typeof(Save_Data))]
+[JsonSerializable(typeof(PlayerSettings))]
 public sealed partial class SaveJson : JsonSerializerContext;

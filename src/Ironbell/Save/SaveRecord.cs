@@ -3,11 +3,18 @@ namespace Ironbell;
 /// <summary>The game as a saved record: balances, totals, records and the three lists in list order.</summary>
 public static class SaveRecord
 {
-    public static Save_Data Capture(Data data, SounManager sound)
+    /// <summary>The record of the game now; with away, the moment and the setting of the earnings while away too.</summary>
+    public static Save_Data Capture(Data data, SounManager sound, AwayEarnings? away = null)
     {
         return new Save_Data
         {
-            save_Settings = new Save_Settings { isSound = sound.soundPlaying, isMusic = sound.musicPlaying },
+            save_Settings = new Save_Settings
+            {
+                isSound = sound.soundPlaying,
+                isMusic = sound.musicPlaying,
+                isEarnWhileAway = away?.earnWhileAway ?? true,
+            },
+            saved_time_utc = away?.Now,
             format = Upgrades.format,
             Player_money = data.PlayerMoney,
             Player_reputation = data.Reputation,

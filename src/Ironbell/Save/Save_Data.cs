@@ -34,7 +34,14 @@ public sealed class Save_Data
     [JsonRequired] public Save_Items[]? save_Items;
     [JsonRequired] public Save_Settings? save_Settings;
 
-    // Added after v1.0: a text without them loads their defaults.
+    /// <summary>
+    /// When the save was written, in UTC; absent in a save from before it was kept (which earns
+    /// nothing for the time away), and left out where no moment is known (a headless game).
+    /// </summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public DateTimeOffset? saved_time_utc;
+
+    // The player's records and tools: a text without them loads their defaults.
     public double customers_served;
     public double gold_customers_served;
     public double boosts_taken;

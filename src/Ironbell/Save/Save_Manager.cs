@@ -20,6 +20,9 @@ public sealed class Save_Manager : Component
     /// <summary>Where the game is kept; the scene gives its store.</summary>
     public IPreferenceStore store = null!;
 
+    /// <summary>The earnings while away: the moment a save records, and the credit for the time since the last.</summary>
+    public AwayEarnings away = null!;
+
     /// <summary>How the texts reach the store; the scene gives it.</summary>
     public SaveWriter writer = null!;
 
@@ -37,6 +40,9 @@ public sealed class Save_Manager : Component
 
     /// <summary>Start a new game: the store's game is not read, and the fresh one is saved over it at once (the store keeps the old as its backup).</summary>
     public bool startNew;
+
+    /// <summary>The scene was started afresh in the session (a restored, imported or new game).</summary>
+    public bool startedAfresh;
 
     /// <summary>True once a saved game has been applied.</summary>
     public bool IsLoaded => is_loaded;
@@ -101,7 +107,7 @@ public sealed class Save_Manager : Component
     /// <summary>The text a save would write now, without writing it; null when the game holds a value no save may hold.</summary>
     public string? CurrentText()
     {
-        var record = SaveRecord.Capture(player.data, sounManager);
+        var record = SaveRecord.Capture(player.data, sounManager, away);
         record.played_time_all = PlayTimeAll;
         var text = JsonRecords.Serialize(record);
         return Read(() => text, out _) is null ? null : text;
@@ -125,7 +131,7 @@ public sealed class Save_Manager : Component
         // Only the play since the previous save is new: the timer runs from the start of the session.
         data.played_time_all += player.timer - timerAtLastSave;
         timerAtLastSave = player.timer;
-        s_data = SaveRecord.Capture(data, sounManager);
+        s_data = SaveRecord.Capture(data, sounManager, away);
         var text = JsonRecords.Serialize(s_data);
         // The text is read back as a start would read it: one that would be refused there must
         // not replace the last good one (nor, a save later, its backup).
@@ -170,6 +176,7 @@ public sealed class Save_Manager : Component
             mayWrite = true;
             player.data.played_session_count = 1;
             Scene.Log.Log("A new game is started.");
+            away.Arrived(null);
             Save();
             return;
         }
@@ -194,6 +201,9 @@ public sealed class Save_Manager : Component
         }
         // Each start of the game, and each game started afresh in a session, is a session of it.
         player.data.played_session_count += 1;
+        // Last: the credit is reckoned from the loaded shop and its settings. A game restored or
+        // imported in the session was not left alone since its save: no time away is credited.
+        away.Arrived(startedAfresh ? null : l_data?.saved_time_utc);
     }
 
     private Save_Data? ReadMain()
@@ -262,5 +272,6 @@ public sealed class Save_Manager : Component
         }
         sounManager.SetSound(settings.isSound);
         sounManager.SetMusic(settings.isMusic);
+        away.SetEarnWhileAway(settings.isEarnWhileAway);
     }
 }

@@ -118,6 +118,16 @@ public sealed class ADmobManager : Component
     /// <summary>Shows the rewarded advert for the gold reward; without one ready, nothing happens.</summary>
     public void ShowRewardedAdGold() => ShowRewarded(OnGoldRewarded);
 
+    /// <summary>Shows the rewarded advert that doubles the earnings while away, and calls onEarned if it is watched to the end; without one ready, nothing happens.</summary>
+    public void ShowRewardedAdAway(Action onEarned) => ShowRewarded(reward =>
+    {
+        onEarned();
+        LogReward(reward);
+    });
+
+    /// <summary>True when a rewarded advert is loaded and may be shown now.</summary>
+    public bool RewardedReady => rewardedAd is { IsReady: true };
+
     public void LoadInterstitialAd()
     {
         if (interstitialAd is not null)

@@ -13,6 +13,7 @@ public sealed class LocalAdsService : IAdsSdk
 {
     private readonly Random random;
     private readonly IAdvertClock clock;
+    private int cardsUp;
 
     public LocalAdsService(Scene scene, AdSettings settings, int? seed = null, IAdvertClock? clock = null)
     {
@@ -25,6 +26,9 @@ public sealed class LocalAdsService : IAdsSdk
     public Scene Scene { get; }
     public AdSettings Settings { get; }
     public bool ChildDirected { get; private set; }
+
+    /// <summary>Whether an advert's card is up over the game; the music is lowered under it.</summary>
+    public bool CardShown => cardsUp > 0;
 
     public void SetChildDirected(bool childDirected) => ChildDirected = childDirected;
 
@@ -41,6 +45,10 @@ public sealed class LocalAdsService : IAdsSdk
         var response = Describe(adUnitId, null);
         Load(adUnitId, () => onLoaded(new LocalRewardedAdvert(this, response)), onFailed);
     }
+
+    internal void CardUp() => cardsUp++;
+
+    internal void CardDown() => cardsUp--;
 
     /// <summary>Runs a report on the service's clock, after every report handed in before it.</summary>
     internal void Report(Action report) => clock.Report(report);

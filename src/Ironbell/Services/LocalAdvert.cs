@@ -27,8 +27,12 @@ public abstract class LocalAdvert : IAdvert
     public void Destroy()
     {
         spent = true;
-        card?.Dismiss();
-        card = null;
+        if (card is not null)
+        {
+            card.Dismiss();
+            card = null;
+            service.CardDown();
+        }
     }
 
     /// <summary>Puts the card up; onCardClosed learns whether it was watched to the end.</summary>
@@ -47,8 +51,10 @@ public abstract class LocalAdvert : IAdvert
         card = LocalAdCard.Build(service.Scene, look, watched =>
         {
             card = null;
+            service.CardDown();
             onCardClosed(watched);
         });
+        service.CardUp();
         service.Report(() => Opened?.Invoke());
     }
 

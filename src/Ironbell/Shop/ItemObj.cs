@@ -11,6 +11,9 @@ public sealed class ItemObj : Component
     private const int cap = 25;
     private const float costup_ = 1.13f;
 
+    /// <summary>Each level of an item costs this many times the one before.</summary>
+    public const float CostGrowth = costup_;
+
     public Shop shop = null!;
     private int id;
     public TextLabel? nameitem;
@@ -76,6 +79,7 @@ public sealed class ItemObj : Component
         {
             shop.OpenNewItem(id);
         }
+        var stageBefore = item.stage;
         item.level += purchase.Levels;
         item.cost = purchase.CostAfter;
         FindCapBoost();
@@ -85,6 +89,10 @@ public sealed class ItemObj : Component
         AddToShop();
         Upgrades.onItemUpgrade.Invoke();
         SounManager.Play_click(TypeClip.upgrade);
+        if (item.stage > stageBefore)
+        {
+            SounManager.PlayEffect(SoundSynth.Shared.StageUp);
+        }
     }
 
     /// <summary>The price of the next purchase, of Count_buy levels.</summary>

@@ -9,6 +9,11 @@ public sealed class CrystalSpin : Component
     /// <summary>Degrees per second.</summary>
     public float speed;
 
-    public override void Update() =>
-        Owner.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, speed * DeltaTime * MathF.PI / 180f);
+    public override void Update()
+    {
+        if (Scene.Drawn)
+        {
+            Owner.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, speed * DeltaTime * MathF.PI / 180f);
+        }
+    }
 }

@@ -44,6 +44,12 @@ public sealed class SounManager : Component
         }
     }
 
+    /// <summary>
+    /// Plays a clip beyond the rules' table (<see cref="SoundSynth.Clips"/> says what each is for) as
+    /// a one-shot on the effects, so it is silent with them switched off.
+    /// </summary>
+    public static void PlayEffect(AudioClip clip) => instance?.sound?.PlayOneShot(clip);
+
     public void SoundOn()
     {
         Scene.Log.LogDebug("FFF");

@@ -24,6 +24,22 @@ public class ShopLayoutTests
     }
 
     [Fact]
+    public void Props_tables_and_displays_are_static_and_what_moves_is_not()
+    {
+        var shop = Game.Started();
+        shop.Run(30, Game.Frame);
+
+        Assert.All(shop.Layout.props, prop => Assert.True(shop.World.FindChild(prop.name)!.StaticInHierarchy, prop.name));
+        Assert.All(shop.Shop.itemsvisual, display => Assert.True(display.StaticInHierarchy, display.Name));
+        static bool OnACustomer(SceneObject? o) => o is not null && (o.GetComponent<Customer>() is not null || OnACustomer(o.Parent));
+        var moving = shop.Scene.FindAll<Shape>()
+            .Where(s => OnACustomer(s.Owner) || s.Owner.GetComponent<CrystalSpin>() is not null)
+            .ToList();
+        Assert.NotEmpty(moving);
+        Assert.All(moving, s => Assert.False(s.Owner.StaticInHierarchy, s.Owner.Name));
+    }
+
+    [Fact]
     public void A_prop_may_be_a_model_of_the_layout_turned_and_scaled()
     {
         var layout = Authored();

@@ -26,6 +26,8 @@ public class LooksTests
         Assert.True(c.Crown.activeSelf);
         Assert.All(c.cloth.body.materials, m => Assert.Same(gold, m));
         Assert.All(c.cloth.skin.Concat(c.cloth.hair).Concat(HairAndBeard(c)), m => Assert.Same(gold, m.material));
+        Assert.Same(gold, c.Crown.GetComponent<Shape>()!.material);
+        Assert.Equal(1f, gold.Metallic);
     }
 
     [Fact]
@@ -73,6 +75,36 @@ public class LooksTests
         Assert.Equal(second.prefab!.Name, Assert.Single(c.lefthand.Children).Name);
         Assert.Equal(new Vector3(-1f, 1f, 1f), c.lefthand.LocalScale);
         Assert.Equal(Vector3.Zero, c.righthand.Children[0].LocalPosition);
+    }
+
+    [Fact]
+    public void TwoWeaponsLeanApartSoTheirBladesNeverCross()
+    {
+        var s = new CustomerScene();
+        var c = NewCustomer(s, gold: false);
+        var weapon = LooksFixture.Of(s.Shop, TypeItem.weapon);
+
+        c.EndBuingItems(new List<Item> { weapon, weapon });
+
+        Matrix4x4.Invert(c.Owner.WorldMatrix, out var toBody);
+        float Across(SceneObject held, float along) =>
+            Vector3.Transform(Vector3.Transform(new Vector3(0f, along, 0f), held.WorldMatrix), toBody).X;
+        var right = c.righthand.Children[0];
+        var left = c.lefthand.Children[0];
+        Assert.True(Across(right, 1f) - Across(left, 1f) > Across(right, 0f) - Across(left, 0f) + 0.3f);
+    }
+
+    [Fact]
+    public void AHelmTucksTheHairStyleAwayAndLeavesBeardAndBrows()
+    {
+        var s = new CustomerScene();
+        var c = NewCustomer(s, gold: false);
+        var style = c.cloth.hairparent.Children.Single(o => HairModels.Hairs.Any(h => h.Name == o.Name));
+
+        c.EndBuingItems(new List<Item> { LooksFixture.Of(s.Shop, TypeItem.helm) });
+
+        Assert.False(style.ActiveInHierarchy);
+        Assert.All(c.cloth.hairparent.Children.Where(o => o != style), o => Assert.True(o.ActiveInHierarchy));
     }
 
     [Fact]

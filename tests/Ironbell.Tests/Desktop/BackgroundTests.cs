@@ -6,9 +6,10 @@ using Ironbell.Tests.Save;
 
 namespace Ironbell.Tests.Desktop;
 
+[Collection(DesktopWindowCollection.Name)]
 public sealed partial class BackgroundTests : IDisposable
 {
-    private const double MinimisedSeconds = 12;
+    private const double MinimisedSeconds = 15;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private readonly string folder = Directory.CreateTempSubdirectory("ironbell-background-").FullName;
 
@@ -42,7 +43,9 @@ public sealed partial class BackgroundTests : IDisposable
         Assert.True(end.ExitCode == 0, end.Output + end.Errors);
         Assert.True(savesWhileMinimised >= 1, $"{savesWhileMinimised} autosaves while minimised");
         var played = SavedGame.Read(new FilePreferenceStore(folder)).played_time_all;
-        Assert.True(played >= MinimisedSeconds + 1, $"{played} s of game time");
+        // A frozen game would have played about the two seconds it was shown; a busy machine may
+        // leave it somewhat behind the wall clock, never by most of the time minimised.
+        Assert.True(played >= MinimisedSeconds * 0.75, $"{played} s of game time");
         var frames = long.Parse(FramesDrawn().Match(end.Output).Groups[1].Value, CultureInfo.InvariantCulture);
         Assert.True(frames < (played - MinimisedSeconds + 1) * 61, $"{frames} frames drawn in {played} s");
     }

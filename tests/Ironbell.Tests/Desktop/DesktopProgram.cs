@@ -33,9 +33,13 @@ internal static class DesktopProgram
     {
         var dotnet = DotnetHost();
         return needsWindow && OperatingSystem.IsLinux() && !HasDisplay()
-            ? Start("xvfb-run", new[] { "-a", "-s", VirtualScreen, dotnet, ProgramDll() }.Concat(args))
+            ? Start("xvfb-run", new[] { "-a", "-n", FirstScreenToTry(), "-s", VirtualScreen, dotnet, ProgramDll() }.Concat(args))
             : Start(dotnet, new[] { ProgramDll() }.Concat(args));
     }
+
+    // xvfb-run -a takes the first free screen number from where it starts looking; two starting at
+    // the same number at once (other test runs on the machine) can both choose it and one fails.
+    private static string FirstScreenToTry() => Random.Shared.Next(100, 10000).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static ProcessStartInfo Start(string program, IEnumerable<string> args)
     {

@@ -5,6 +5,7 @@ using Ironbell.Tests.Save;
 namespace Ironbell.Tests.Platform;
 
 /// <summary>The programs as real processes: stopped by signals, and one copy per save folder.</summary>
+[Collection(DesktopWindowCollection.Name)]
 public sealed class LifeCycleTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
@@ -37,9 +38,8 @@ public sealed class LifeCycleTests : IDisposable
         Assert.True((bool)report["saved"]!);
         var ran = (double)report["simulated_seconds"]!;
         Assert.InRange(ran, 10, 99_999);
-        // The last save is the run's end: every simulated second of it is in the saved play time
-        // (the play timer is single precision, so within a few of its steps, not to the rounding).
-        Assert.Equal(ran, SavedGame.Read(new FilePreferenceStore(folder)).played_time_all, 0.01);
+        // The last save is the run's end: every simulated second of it is in the saved play time.
+        Assert.Equal(ran, SavedGame.Read(new FilePreferenceStore(folder)).played_time_all, tolerance: 0.01);
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class LifeCycleTests : IDisposable
         var end = first.WaitForExit(Patience);
         Assert.Equal(0, end.ExitCode);
         var ran = (double)System.Text.Json.Nodes.JsonNode.Parse(end.Output)!["simulated_seconds"]!;
-        Assert.Equal(ran, SavedGame.Read(new FilePreferenceStore(folder)).played_time_all, 1);
+        Assert.Equal(ran, SavedGame.Read(new FilePreferenceStore(folder)).played_time_all, tolerance: 0.01);
     }
 
     [Fact]

@@ -40,9 +40,10 @@ public class ExampleSaveTests
         shop.SaveNow();
 
         var written = JsonNode.Parse(shop.Store.GetString(SavedGame.Key))!;
-        var example = Paths(JsonNode.Parse(Example)!, "$");
-        // Members added since the example was written come after all of its own.
-        Assert.Equal(example, Paths(written, "$").Take(example.Count));
+        // Members added since the example was written come at the ends of their records.
+        var expected = Paths(JsonNode.Parse(Example)!, "$");
+        expected.Insert(expected.IndexOf("$.save_Settings.isSound:True") + 1, "$.save_Settings.isEarnWhileAway:True");
+        Assert.Equal(expected, Paths(written, "$").Take(expected.Count));
         Assert.All(written.AsObject().Skip(JsonNode.Parse(Example)!.AsObject().Count), m => Assert.False(SaveJson.Default.Save_Data.Properties.Single(p => p.Name == m.Key).IsRequired));
         Assert.Equal(7.0, (double)written["Interestia_ads_showed_all"]!);
     }
@@ -54,15 +55,18 @@ public class ExampleSaveTests
         return SavedGame.Start(store);
     }
 
-    private static List<string> Paths(JsonNode node, string at)
+    private static List<string> Paths(JsonNode? node, string at)
     {
         var paths = new List<string>();
         switch (node)
         {
+            case null:
+                paths.Add(at + ":Null");
+                break;
             case JsonObject o:
                 foreach (var (name, value) in o)
                 {
-                    paths.AddRange(Paths(value!, at + "." + name));
+                    paths.AddRange(Paths(value, at + "." + name));
                 }
                 break;
             case JsonArray a:

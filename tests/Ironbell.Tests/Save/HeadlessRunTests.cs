@@ -16,7 +16,7 @@ public sealed class HeadlessRunTests : IDisposable
     public void Each_second_the_autoplayer_buys_the_cheapest_level_it_can_pay_for()
     {
         var shop = Game.Started();
-        var player = new AutoPlayer(shop);
+        var player = new CheapestPolicy(shop);
         var cheapest = shop.ShopUpgradeRows.MinBy(r => r.basecost.GetDouble())!;
         shop.Player.AddMoney(cheapest.basecost.GetDouble() + 1 - shop.Data.PlayerMoney.GetDouble());
         var levels = Levels(shop);
@@ -34,7 +34,7 @@ public sealed class HeadlessRunTests : IDisposable
     public void The_autoplayer_buys_relics_with_fame_and_is_reborn_once_a_rebirth_gives_the_fame_it_holds()
     {
         var shop = Game.Started();
-        var player = new AutoPlayer(shop);
+        var player = new CheapestPolicy(shop);
         shop.Player.AddReputation(11);
         shop.Player.AddMoney(new BFloat(1, 16));
         Frames(shop, player, 60);
@@ -82,6 +82,32 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True((int)report["boosts_taken"]! >= 1 && (int)report["gold_rewards_taken"]! >= 1, runs[0]);
     }
 
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData("30", 0)]
+    [InlineData("3600", 3600)]
+    [InlineData("100000", 43200)]
+    public void Away_credits_and_collects_that_time_after_the_load_and_the_report_says_how_much(string? away, double credited)
+    {
+        var dir = Path.Combine(folder, away ?? "none");
+        var first = Run("--seconds", "1", "--save-dir", dir, "--seed", "1");
+        var args = new List<string> { "--seconds", "0.1", "--save-dir", dir, "--seed", "1" };
+        if (away is not null)
+        {
+            args.AddRange(new[] { "--away", away });
+        }
+
+        var second = Run(args.ToArray());
+
+        Assert.Equal(credited, (double)second["offline_seconds"]!);
+        var gold = Amount(second["offline_gold"]!);
+        Assert.Equal(credited > 0, gold > 0);
+        // The credit went to the wallet; a tenth of a second of play adds no sale.
+        Assert.True(Amount(second["money"]!) == Amount(first["money"]!) + gold, $"{first["money"]} + {gold} against {second["money"]}");
+    }
+
+    private static BFloat Amount(JsonNode node) => new() { _num = (double)node["_num"]!, _scale = (double)node["_scale"]! };
+
     [Fact]
     public async Task Saving_behind_the_frames_leaves_the_same_report_and_the_same_save_byte_for_byte()
     {
@@ -113,7 +139,7 @@ public sealed class HeadlessRunTests : IDisposable
         return output.Result;
     }
 
-    private static void Frames(ShopScene shop, AutoPlayer player, int count)
+    private static void Frames(ShopScene shop, CheapestPolicy player, int count)
     {
         for (var i = 0; i < count; i++)
         {

@@ -33,7 +33,7 @@ public class SaveFormatTests
         Assert.Equal(new[] { "level", "id_relic", "cost", "effect_value" }, Names(root["relic"]![0]!));
         Assert.Equal(new[] { "level", "Id_upgrade", "cost", "effect_value" }, Names(root["shopupgrades"]![0]!));
         Assert.Equal(new[] { "level", "Id_item", "cost", "income", "mult", "stage" }, Names(root["save_Items"]![0]!));
-        Assert.Equal(new[] { "isMusic", "isSound" }, Names(root["save_Settings"]!));
+        Assert.Equal(new[] { "isMusic", "isSound", "isEarnWhileAway" }, Names(root["save_Settings"]!));
         Assert.Equal((shop.Data.relic.Count, shop.Data.ShopUpgrades.Count, shop.Data.items.Count),
             (root["relic"]!.AsArray().Count, root["shopupgrades"]!.AsArray().Count, root["save_Items"]!.AsArray().Count));
         Assert.Equal(0.0, (double)root["played_time_session_Midle"]!);

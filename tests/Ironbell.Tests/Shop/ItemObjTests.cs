@@ -49,6 +49,27 @@ public class ItemObjTests
         Assert.Equal(10.0 / 3 * 100 * 240, row.item.income.GetDouble(), 6);
     }
 
+    public static TheoryData<int[], bool[]> StageSounds() => new()
+    {
+        { new[] { 23, 1, 1 }, new[] { false, true, false } },
+        { new[] { 10, 10, 10 }, new[] { false, false, true } },
+        { new[] { 99 }, new[] { true } },
+    };
+
+    [Theory]
+    [MemberData(nameof(StageSounds))]
+    public void A_purchase_that_reaches_a_new_stage_adds_the_stage_sound_to_the_upgrade_sound(int[] purchases, bool[] stageUp)
+    {
+        var (shop, row) = RowZero();
+        for (var i = 0; i < purchases.Length; i++)
+        {
+            var before = shop.Scene.Audio.TotalPlayed;
+            Buy(shop, row, purchases[i]);
+            var played = shop.Scene.Audio.History.TakeLast(shop.Scene.Audio.TotalPlayed - before).Select(s => s.Clip.Name);
+            Assert.Equal(stageUp[i] ? new[] { "upgrade", "stageup" } : new[] { "upgrade" }, played);
+        }
+    }
+
     [Theory]
     [InlineData(19, 20, 2500000)]
     [InlineData(39, 40, 1000000000)]

@@ -1,3 +1,5 @@
+using Ironbell.Platform;
+
 namespace Ironbell.Tests;
 
 public class SoundTests
@@ -59,15 +61,51 @@ public class SoundTests
         Assert.Equal(name, shop.Scene.Audio.History.Last().Clip.Name);
     }
 
-    [Fact]
-    public void The_synthesised_sounds_are_short_distinct_and_within_range_and_the_music_loops_quietly()
+    /// <summary>Every held clip of the game's set, found by type, so a clip added later is checked too.</summary>
+    public static TheoryData<string> EffectNames() => new(Effects().Select(c => c.Name));
+
+    [Theory]
+    [MemberData(nameof(EffectNames))]
+    public void Every_effect_is_short_in_range_and_starts_and_ends_at_silence_without_a_jump(string name)
     {
-        var clips = new[] { SoundSynth.Buy(), SoundSynth.Click(), SoundSynth.Upgrade(), SoundSynth.Reincarnate(), SoundSynth.EndBoost(), SoundSynth.SpeedX2() };
-        Assert.All(clips, c => Assert.InRange(c.Length, 0.03f, 1.5f));
-        Assert.All(clips, c => Assert.InRange(c.Samples.Max(Math.Abs), 0.05f, 1f));
-        Assert.Equal(clips.Length, clips.Select(c => c.Samples.Length).Distinct().Count());
-        var music = SoundSynth.Music();
-        Assert.InRange(music.Length, 20f, 30f);
-        Assert.InRange(music.Samples.Max(Math.Abs), 0.05f, 0.5f);
+        var clip = Effects().Single(c => c.Name == name);
+        var samples = clip.Samples;
+        var peak = samples.Max(Math.Abs);
+        Assert.Equal(44100, clip.SampleRate);
+        Assert.InRange(clip.Length, 0.03f, 1.5f);
+        Assert.InRange(peak, 0.05f, 1f);
+        Assert.Equal((0f, 0f), (samples[0], samples[^1]));
+        // It rises from silence, and over its last millisecond it has already faded below 5% of its peak.
+        Assert.All(samples[..4], s => Assert.InRange(Math.Abs(s), 0f, 0.01f * peak));
+        Assert.All(samples[^44..], s => Assert.InRange(Math.Abs(s), 0f, 0.05f * peak));
     }
+
+    [Fact]
+    public void The_effects_are_distinct_and_named_as_the_scene_plays_them()
+    {
+        var effects = Effects();
+        Assert.Equal(effects.Count, effects.Select(c => c.Name).Distinct().Count());
+        Assert.Equal(effects.Count, effects.Select(c => c.Samples.Length).Distinct().Count());
+        Assert.Subset(effects.Select(c => c.Name).ToHashSet(), new HashSet<string> { "buy", "click", "endbust", "rencarnate", "speedx2", "upgrade", "stageup", "coin", "achievement" });
+        Assert.Equal(effects, SoundSynth.Shared.Effects);
+    }
+
+    [Fact]
+    public void A_new_clip_plays_through_the_effects_source_and_is_silent_with_effects_off()
+    {
+        var shop = Game.Started();
+        var clips = SoundSynth.Shared;
+        SounManager.PlayEffect(clips.CoinTick);
+        Assert.Equal((clips.CoinTick, 1f), (shop.Scene.Audio.History.Last().Clip, shop.Scene.Audio.History.Last().Volume));
+        shop.SounManager.SetSound(false);
+        SounManager.PlayEffect(clips.Achievement);
+        Assert.Equal((clips.Achievement, 0f), (shop.Scene.Audio.History.Last().Clip, shop.Scene.Audio.History.Last().Volume));
+    }
+
+    private static List<AudioClip> Effects() =>
+        typeof(SoundSynth.Clips).GetProperties()
+            .Where(p => p.PropertyType == typeof(AudioClip))
+            .Select(p => (AudioClip)p.GetValue(SoundSynth.Shared)!)
+            .Where(c => !c.IsStreamed)
+            .ToList();
 }

@@ -1,9 +1,9 @@
 using System.Diagnostics;
 
-namespace Ironbell.Tests.Save;
+namespace Ironbell.Campaigns;
 
-/// <summary>A program of this repository built beside these tests, started as a process of its own.</summary>
-internal static class SiblingProgram
+/// <summary>A program of this repository built beside the caller, started as a process of its own.</summary>
+public static class SiblingProgram
 {
     /// <summary>The built assembly of the project in folder (from the repository root), in this build's configuration and framework.</summary>
     public static string Dll(string folder, string name)

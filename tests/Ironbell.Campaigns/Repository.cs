@@ -1,7 +1,7 @@
-namespace Ironbell.Tests;
+namespace Ironbell.Campaigns;
 
-/// <summary>The checkout these tests were built from: the folder that holds Ironbell.sln.</summary>
-internal static class Repository
+/// <summary>The checkout these programs were built from: the folder that holds Ironbell.sln.</summary>
+public static class Repository
 {
     public static string Root { get; } = Find();
 

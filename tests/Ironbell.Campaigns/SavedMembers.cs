@@ -1,10 +1,10 @@
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization.Metadata;
 
-namespace Ironbell.Tests.Save;
+namespace Ironbell.Campaigns;
 
 /// <summary>Every member of a saved text, with whether every save of its version writes it (from the serialiser's own metadata).</summary>
-internal static class SavedMembers
+public static class SavedMembers
 {
     public static IEnumerable<(JsonObject Parent, string Key, bool Required)> Of(JsonNode root) =>
         Walk(root, SaveJson.Default.Save_Data);
