@@ -31,6 +31,7 @@ internal sealed class GameWindow : IDisposable
     private readonly AudioPlayer audio;
     private readonly FrameCounter counter = new();
     private readonly InputFeeder input = new();
+    private readonly WindowPlacement placement = new();
     private readonly CloseRequest close;
     private readonly Stopwatch frameClock = new();
     private double behind;
@@ -78,7 +79,8 @@ internal sealed class GameWindow : IDisposable
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow
             | (options.Uncapped ? 0 : ConfigFlags.VSyncHint);
         SetConfigFlags(flags | (multisample ? ConfigFlags.Msaa4xHint : 0));
-        InitWindow(options.Width, options.Height, Title);
+        var (width, height) = WindowPlacement.StartSize(options, preferences.settings);
+        InitWindow(width, height, Title);
         if (!IsWindowReady())
         {
             return false;
@@ -93,10 +95,11 @@ internal sealed class GameWindow : IDisposable
         {
             CloseWindow();
             SetConfigFlags(flags);
-            InitWindow(options.Width, options.Height, Title);
+            InitWindow(width, height, Title);
             multisample = false;
         }
         ClearWindowState(ConfigFlags.HiddenWindow);
+        WindowPlacement.Restore(preferences.settings);
         log.Log($"Graphics: {renderer ?? "unknown renderer"}, {(multisample ? "multisampled" : "no multisampling")}.");
         return multisample;
     }
@@ -141,6 +144,7 @@ internal sealed class GameWindow : IDisposable
         {
             Scene.Log.Log($"Closing on {signal}.");
         }
+        placement.Flush(host.Current.PlayerSettings);
         if (options.Screenshot is not null && !screenshotTaken)
         {
             ok &= Draw(capture: true);
@@ -168,6 +172,7 @@ internal sealed class GameWindow : IDisposable
         PressRequestedButtons(counter.Frames);
         host.StartAfreshIfAsked();
         audio.Update(Scene);
+        placement.Follow(host.Current.PlayerSettings);
         return Draw(capture);
     }
 

@@ -60,6 +60,6 @@ public sealed partial class ShopScene
                 Toasts.Show($"★ Achievement: {record.name}. {record.description} +{record.diamonds.ToString("N0", CultureInfo.CurrentCulture)} diamonds", UiTheme.Diamond);
             }
         }
-        SounManager.Play_click(TypeClip.upgrade);
+        SounManager.PlayEffect(SoundSynth.Shared.Achievement);
     }
 }

@@ -21,6 +21,8 @@ public sealed partial class ShopScene
         PlayerSettings.qualityToggle = QualityToggle;
         QualityToggle.SetIsOnWithoutNotify(PlayerSettings.settings.graphicsQuality == GraphicsQuality.High);
         QualityToggle.onValueChanged.AddListener(PlayerSettings.QualityToggled, PlayerSettings);
+        Shop.SetCountBuy(PlayerSettings.settings.buyMultiplier);
+        Upgrades.OnChange_CountBuy.AddListener(PlayerSettings.BuyMultiplierChanged, PlayerSettings);
     }
 
     /// <summary>

@@ -7,4 +7,16 @@ namespace Ironbell;
 public sealed class PlayerSettings
 {
     public GraphicsQuality graphicsQuality = GraphicsQuality.High;
+
+    /// <summary>The window's size (0 until the player sizes it: the program's own) and its top-left corner (none until it is moved: the system's choice), as a window, not full screen.</summary>
+    public int windowWidth;
+    public int windowHeight;
+    public int? windowX;
+    public int? windowY;
+
+    /// <summary>Whether the game fills the screen.</summary>
+    public bool fullScreen;
+
+    /// <summary>The purchase multiplier of the item list (one of <see cref="Shop.CountBuySteps"/>).</summary>
+    public int buyMultiplier = 1;
 }

@@ -12,6 +12,10 @@ public sealed class PlayerSettingsManager : Component
 {
     public const string Key = "settings";
 
+    /// <summary>The window sizes the desktop accepts, as its --size does.</summary>
+    public const int MinWindow = 240;
+    public const int MaxWindow = 16384;
+
     public IPreferenceStore store = null!;
     public PlayerSettings settings = new();
 
@@ -55,6 +59,38 @@ public sealed class PlayerSettingsManager : Component
         Changed();
     }
 
+    /// <summary>The window as the player left it: its size and corner, not full screen.</summary>
+    public void SetWindow(int x, int y, int width, int height)
+    {
+        if ((settings.windowX, settings.windowY, settings.windowWidth, settings.windowHeight) == (x, y, width, height))
+        {
+            return;
+        }
+        (settings.windowX, settings.windowY, settings.windowWidth, settings.windowHeight) = (x, y, width, height);
+        Changed();
+    }
+
+    public void SetFullScreen(bool on)
+    {
+        if (settings.fullScreen == on)
+        {
+            return;
+        }
+        settings.fullScreen = on;
+        Changed();
+    }
+
+    /// <summary>The listener of the purchase multiplier.</summary>
+    public void BuyMultiplierChanged()
+    {
+        if (settings.buyMultiplier == Upgrades.Count_buy || !Shop.CountBuySteps.Contains(Upgrades.Count_buy))
+        {
+            return;
+        }
+        settings.buyMultiplier = Upgrades.Count_buy;
+        Changed();
+    }
+
     /// <summary>The listener of <see cref="qualityToggle"/>.</summary>
     public void QualityToggled() =>
         SetGraphicsQuality(qualityToggle?.isOn == true ? GraphicsQuality.High : GraphicsQuality.Low);
@@ -84,11 +120,7 @@ public sealed class PlayerSettingsManager : Component
         try
         {
             var read = JsonRecords.Deserialize<PlayerSettings>(text);
-            if (!Enum.IsDefined(read.graphicsQuality))
-            {
-                throw new JsonException($"No graphics quality {(int)read.graphicsQuality}.");
-            }
-            return read;
+            return Problem(read) is { } problem ? throw new JsonException(problem) : read;
         }
         catch (JsonException e)
         {
@@ -96,6 +128,26 @@ public sealed class PlayerSettingsManager : Component
             return null;
         }
     }
+
+    // A value the game never writes: the text is no longer what the player chose.
+    private static string? Problem(PlayerSettings s)
+    {
+        if (!Enum.IsDefined(s.graphicsQuality))
+        {
+            return $"No graphics quality {(int)s.graphicsQuality}.";
+        }
+        if ((s.windowWidth, s.windowHeight) != (0, 0) && !(InRange(s.windowWidth, MinWindow, MaxWindow) && InRange(s.windowHeight, MinWindow, MaxWindow)))
+        {
+            return $"No window of {s.windowWidth}x{s.windowHeight}.";
+        }
+        if (s.windowX is { } x && !InRange(x, -MaxWindow, MaxWindow) || s.windowY is { } y && !InRange(y, -MaxWindow, MaxWindow))
+        {
+            return $"No window at {s.windowX},{s.windowY}.";
+        }
+        return Shop.CountBuySteps.Contains(s.buyMultiplier) ? null : $"No purchase multiplier {s.buyMultiplier}.";
+    }
+
+    private static bool InRange(int v, int min, int max) => v >= min && v <= max;
 
     private void Write()
     {

@@ -37,7 +37,7 @@ public class PlayerSettingsTests
 
         Assert.Equal(GraphicsQuality.Low, shop.PlayerSettings.settings.graphicsQuality);
         Assert.Equal(1, changes);
-        Assert.Equal("{\"graphicsQuality\":\"Low\"}", store.GetString(PlayerSettingsManager.Key));
+        Assert.StartsWith("{\"graphicsQuality\":\"Low\",", store.GetString(PlayerSettingsManager.Key));
         var next = Started(store);
         Assert.Equal(GraphicsQuality.Low, next.PlayerSettings.settings.graphicsQuality);
         Assert.False(next.QualityToggle.isOn);
@@ -91,8 +91,34 @@ public class PlayerSettingsTests
         Assert.DoesNotContain(shop.Scene.Log.Lines, l => l.IsError);
     }
 
+    [Fact]
+    public void The_buy_multiplier_the_window_and_full_screen_are_kept_for_the_next_start_and_a_new_game_keeps_them()
+    {
+        var store = new MemoryPreferenceStore();
+        var shop = Started(store);
+        shop.Shop.ChangeCountBuy();
+        shop.Shop.ChangeCountBuy();
+        shop.PlayerSettings.SetWindow(-40, 25, 1600, 900);
+        shop.PlayerSettings.SetFullScreen(true);
+        Assert.True(shop.Switcher.NewGame().Done);
+
+        var next = Started(store);
+
+        Assert.Equal(25, Upgrades.Count_buy);
+        Assert.Equal("X25", UiFactory.CaptionOf(next.CountBuyButton).text);
+        var s = next.PlayerSettings.settings;
+        Assert.Equal((-40, 25, 1600, 900, true), (s.windowX, s.windowY, s.windowWidth, s.windowHeight, s.fullScreen));
+    }
+
     [Theory]
     [InlineData("")]
+    [InlineData("{\"buyMultiplier\":7}")]
+    [InlineData("{\"buyMultiplier\":0}")]
+    [InlineData("{\"windowWidth\":100,\"windowHeight\":100}")]
+    [InlineData("{\"windowWidth\":1280}")]
+    [InlineData("{\"windowWidth\":99999,\"windowHeight\":720}")]
+    [InlineData("{\"windowX\":-2000000000}")]
+    [InlineData("{\"fullScreen\":\"yes\"}")]
     [InlineData("{\"graphicsQuality\":")]
     [InlineData("null")]
     [InlineData("[1,2]")]

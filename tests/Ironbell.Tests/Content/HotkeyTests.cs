@@ -1,0 +1,162 @@
+using Ironbell.Platform;
+
+namespace Ironbell.Tests.Content;
+
+/// <summary>The hotkeys on the real scene, pressed through the engine layer's input as the desktop feeds it.</summary>
+public class HotkeyTests
+{
+    private static void Press(ShopScene shop, params string[] keys)
+    {
+        foreach (var key in keys)
+        {
+            shop.Scene.Input.PressKey(key);
+            shop.Scene.Input.ReleaseKey(key);
+        }
+        shop.Scene.Tick(Game.Frame);
+    }
+
+    private static void Chord(ShopScene shop, string modifier, string key)
+    {
+        shop.Scene.Input.PressKey(modifier);
+        Press(shop, key);
+        shop.Scene.Input.ReleaseKey(modifier);
+        shop.Scene.Tick(Game.Frame);
+    }
+
+    [Theory]
+    [InlineData("One", "Item Panel")]
+    [InlineData("Two", "Upgrades Panel")]
+    [InlineData("Three", "Relics Panel")]
+    [InlineData("Four", "Settings Panel")]
+    [InlineData("Five", "Reincarnation Panel")]
+    [InlineData("Kp1", "Item Panel")]
+    [InlineData("S", "Statistics Panel")]
+    [InlineData("A", "Achievements Panel")]
+    [InlineData("L", "Looks Panel")]
+    [InlineData("F1", "Help Overlay")]
+    [InlineData("Slash", "Help Overlay")]
+    public void A_key_opens_its_panel_and_again_closes_it_and_esc_closes_it_like_a_panel(string key, string panel)
+    {
+        var shop = Game.Started();
+        var obj = shop.CanvasObject.FindChild(panel)!;
+
+        Press(shop, key);
+        Assert.True(obj.activeSelf);
+        Press(shop, key);
+        Assert.False(obj.activeSelf);
+        Press(shop, key, EscapeCloser.Key);
+        Assert.False(obj.activeSelf);
+    }
+
+    [Fact]
+    public void B_buys_one_step_of_the_top_row_that_can_be_paid_and_m_cycles_the_multiplier()
+    {
+        var shop = Game.Started();
+        var rows = shop.Shop.itemObjs;
+        var (first, second) = (rows[0].item.level, rows[1].item.level);
+        shop.Player.RemoveMoney(shop.Data.PlayerMoney);
+
+        Press(shop, "B");
+        Assert.Equal((first, second), (rows[0].item.level, rows[1].item.level));
+
+        shop.Player.AddMoney(rows[1].NextPrice);
+        Press(shop, "B");
+        Assert.Equal((first + 1, second), (rows[0].item.level, rows[1].item.level));
+
+        Press(shop, "M", "M");
+        Assert.Equal(25, Upgrades.Count_buy);
+        Assert.Equal("X25", UiFactory.CaptionOf(shop.CountBuyButton).text);
+    }
+
+    [Fact]
+    public void Space_taps_the_shop_and_f11_or_alt_enter_ask_for_full_screen()
+    {
+        var shop = Game.Started();
+
+        Press(shop, "Space");
+        Assert.Equal(2f, ClickSpeed.Click_Boost_speed);
+
+        Press(shop, "F11");
+        Assert.True(shop.Scene.Screen.FullScreenSwitchPending);
+        shop.Scene.Screen.ClearFullScreenSwitch();
+        Press(shop, "Enter");
+        Assert.False(shop.Scene.Screen.FullScreenSwitchPending);
+        Chord(shop, "LeftAlt", "Enter");
+        Assert.True(shop.Scene.Screen.FullScreenSwitchPending);
+    }
+
+    [Fact]
+    public void Control_keys_reach_the_saved_game_s_tools_and_a_question_holds_the_other_keys_back()
+    {
+        var shop = Game.Started();
+
+        Chord(shop, "LeftControl", "S");
+        Assert.True(shop.SavesPanel.activeSelf);
+        Chord(shop, "RightControl", "N");
+        Assert.True(shop.Confirm.IsOpen);
+        Press(shop, "One", "S", "B");
+        Assert.False(shop.ItemPanel.activeSelf || shop.Statistics.IsOpen);
+        Press(shop, EscapeCloser.Key);
+        Assert.False(shop.Confirm.IsOpen);
+        Assert.True(shop.SavesPanel.activeSelf);
+        Assert.Null(shop.StartAfresh);
+        Chord(shop, "LeftControl", "E");
+        Assert.NotNull(shop.SaveManager.Check(((MemoryClipboard)shop.Clipboard).Text!, out _));
+    }
+
+    [Fact]
+    public void Up_down_and_r_choose_and_restore_a_backup_and_enter_says_yes()
+    {
+        var host = new ShopHost(new ShopSceneOptions { Seed = 1 });
+        host.Tick(Game.Frame);
+        host.Current.Player.AddMoney(11);
+        host.Current.Backups.Take(BackupKind.hourly);
+        host.Current.Player.AddMoney(11);
+        host.Current.Backups.Take(BackupKind.hourly);
+        host.Current.OpenSavesPanel();
+        var shop = host.Current;
+
+        Press(shop, "Down", "Down");
+        Assert.Equal(1, shop.BackupsList.ChosenRow);
+        Press(shop, "R");
+        Assert.True(shop.Confirm.IsOpen);
+        Press(shop, "Enter");
+        host.StartAfreshIfAsked();
+        host.Tick(Game.Frame);
+
+        Assert.Equal(11, Math.Round(host.Current.Data.PlayerMoney.GetDouble()));
+    }
+
+    [Fact]
+    public void Every_button_a_key_presses_names_the_key_in_its_tooltip_and_the_keys_overlay_lists_them_all()
+    {
+        var shop = Game.Started();
+
+        var tips = shop.Scene.FindAll<Tooltip>().Select(t => t.text).ToList();
+
+        Assert.Contains("Items (1)", tips);
+        Assert.Contains("Rebirth (5)", tips);
+        Assert.Contains("Statistics (S)", tips);
+        Assert.Contains("Buy multiplier (M)", tips);
+        Assert.Contains("Full screen at 1080 pixels high (F11, Alt+Enter)", tips);
+        var overlay = shop.HelpOverlay.GetComponentsInChildren<TextLabel>().Select(l => l.text).ToList();
+        Assert.All(shop.Keys.Bindings, b => Assert.Contains(b.Shown, overlay));
+    }
+
+    [Fact]
+    public void A_tooltip_shows_after_the_pointer_rests_on_its_button_and_goes_when_it_leaves()
+    {
+        var shop = Game.Started();
+        var button = shop.ToolButtons.Statistics;
+        var rect = shop.Scene.Ui.Layout().First(e => e.Widget == button.targetGraphic).Rect;
+
+        shop.Scene.Input.MousePosition = rect.Center;
+        shop.Scene.Tick(0.2f);
+        Assert.Null(shop.Tooltips.Shown);
+        shop.Scene.Tick(0.3f);
+        Assert.Equal("Statistics (S)", shop.Tooltips.Shown);
+        shop.Scene.Input.MousePosition = new System.Numerics.Vector2(5, shop.Scene.Screen.Height / 2f);
+        shop.Scene.Tick(Game.Frame);
+        Assert.Null(shop.Tooltips.Shown);
+    }
+}
