@@ -3,17 +3,18 @@ using BenchmarkDotNet.Attributes;
 namespace Ironbell.Bench;
 
 /// <summary>
-/// What the music costs the desktop: opening it (the score written out and the first chunk the
-/// audio stream asks for), a second of it once playing (no garbage once the voices are made),
-/// and the effect clips, which every process makes once.
+/// What the sound costs the desktop: opening the music (the score written out and the first two
+/// buffers the audio stream takes), a second of it once playing (no garbage once the voices are
+/// made), and making every effect clip's samples, as the desktop does once at start.
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
 public class MusicBench
 {
-    private const int Chunk = 8192;
+    // The desktop's first read: two stream buffers of 16384 samples.
+    private const int FirstRead = 2 * 16384;
 
-    private readonly float[] chunk = new float[Chunk];
+    private readonly float[] first = new float[FirstRead];
     private readonly float[] second = new float[SoundSynth.SampleRate];
     private ScorePlayer playing = null!;
 
@@ -26,7 +27,7 @@ public class MusicBench
     }
 
     [Benchmark]
-    public void OpenAndFirstChunk() => new ScorePlayer(TavernTune.Score()).Read(chunk);
+    public void OpenAndFirstRead() => new ScorePlayer(TavernTune.Score()).Read(first);
 
     [Benchmark]
     public void OneSecondPlaying() => playing.Read(second);
@@ -39,6 +40,6 @@ public class MusicBench
             SoundSynth.Buy(), SoundSynth.Click(), SoundSynth.Upgrade(), SoundSynth.Reincarnate(), SoundSynth.EndBoost(),
             SoundSynth.SpeedX2(), SoundSynth.StageUp(), SoundSynth.CoinTick(), SoundSynth.Achievement(),
         };
-        return clips.Sum(c => c.LengthSamples);
+        return clips.Sum(c => c.Samples.Length);
     }
 }

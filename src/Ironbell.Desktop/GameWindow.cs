@@ -75,8 +75,9 @@ internal sealed class GameWindow : IDisposable
     {
         var multisample = preferences.settings.graphicsQuality == GraphicsQuality.High;
         // Raylib stops the program while the window is minimised unless told to keep it running;
-        // an idle shop trades on. Hidden until the right one is open.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow
+        // an idle shop trades on. Hidden until the right one is open. On a high-density screen the
+        // window takes the system's scale and draws at the screen's own pixels.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow | ConfigFlags.HighDpiWindow
             | (options.Uncapped ? 0 : ConfigFlags.VSyncHint);
         SetConfigFlags(flags | (multisample ? ConfigFlags.Msaa4xHint : 0));
         var (width, height) = WindowPlacement.StartSize(options, preferences.settings);
@@ -166,6 +167,7 @@ internal sealed class GameWindow : IDisposable
     private bool Frame(bool capture)
     {
         ApplyResolutionRequest();
+        CheckFullScreenMode();
         UpdateScreen();
         input.Feed(Scene.Input, Scene.Screen.Height);
         Scene.Tick(MathF.Min(TakeElapsed(), MaxFrameTime));
@@ -205,8 +207,6 @@ internal sealed class GameWindow : IDisposable
     private bool Draw(bool capture)
     {
         icons.RenderWanted(renderer);
-        var hovered = UiRenderer.ButtonOf(Scene.Ui.HitTest(GetMousePosition()));
-        var pressed = IsMouseButtonDown(MouseButton.Left);
         BeginDrawing();
         var camera = Scene.MainCamera;
         if (camera is null)
@@ -217,8 +217,8 @@ internal sealed class GameWindow : IDisposable
         {
             renderer.Draw(Scene, camera, Scene.Screen.Width, Scene.Screen.Height, host.Current.PlayerSettings.settings.graphicsQuality);
         }
-        ui.Draw(Scene.Ui.LayoutWorld(), Scene.Screen, hovered, pressed);
-        ui.Draw(Scene.Ui.Layout(), Scene.Screen, hovered, pressed);
+        ui.Draw(Scene.Ui.LayoutWorld(), Scene.Screen);
+        ui.Draw(Scene.Ui.Layout(), Scene.Screen);
         var ok = true;
         if (capture)
         {
@@ -242,32 +242,97 @@ internal sealed class GameWindow : IDisposable
 
     private void UpdateScreen()
     {
+
         Scene.Screen.Width = Math.Max(1, GetScreenWidth());
         Scene.Screen.Height = Math.Max(1, GetScreenHeight());
         Scene.Screen.FullScreen = IsWindowState(ConfigFlags.BorderlessWindowMode) || IsWindowFullscreen();
     }
 
-    /// <summary>Carries out the game's own requests: full screen switched (F11, Alt+Enter), a resolution.</summary>
+    /// <summary>
+    /// Carries out the game's own requests: full screen switched (F11, Alt+Enter), or a
+    /// resolution: a window of that size, or full screen at that size (the monitor switches to
+    /// it) where the monitor holds it, else at the largest of that shape it does.
+    /// </summary>
     private void ApplyResolutionRequest()
     {
         if (Scene.Screen.FullScreenSwitchPending)
         {
             Scene.Screen.ClearFullScreenSwitch();
-            ToggleBorderlessWindowed();
+            SwitchFullScreen();
         }
         if (Scene.Screen.PendingResolution is not { } wanted)
         {
             return;
         }
         Scene.Screen.ClearPendingResolution();
-        var full = IsWindowState(ConfigFlags.BorderlessWindowMode);
-        if (wanted.FullScreen != full)
-        {
-            ToggleBorderlessWindowed();
-        }
+        LeaveFullScreen();
         if (!wanted.FullScreen)
         {
             SetWindowSize(wanted.Width, wanted.Height);
+            return;
         }
+        var monitor = GetCurrentMonitor();
+        var mode = Screen.FitToMonitor(wanted.Width, wanted.Height, GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        windowed = (GetScreenWidth(), GetScreenHeight());
+        SetWindowSize(mode.Width, mode.Height);
+        ToggleFullscreen();
+        fullScreenMode = mode;
+        fullScreenChecks = FramesToSwitchMode;
     }
+
+    // A monitor may not offer the mode asked for; once it has had time to switch, a picture of
+    // another size means it did not, and the game goes full screen at the monitor's own size.
+    private void CheckFullScreenMode()
+    {
+        if (fullScreenMode is not { } mode || --fullScreenChecks > 0)
+        {
+            return;
+        }
+        fullScreenMode = null;
+        if (GetRenderWidth() == mode.Width && GetRenderHeight() == mode.Height)
+        {
+            return;
+        }
+        var monitor = GetCurrentMonitor();
+        Scene.Log.Log($"The screen has no {mode.Width}x{mode.Height} mode: full screen at {GetMonitorWidth(monitor)}x{GetMonitorHeight(monitor)} instead.");
+        var back = windowed;
+        LeaveFullScreen();
+        windowed = back;
+        ToggleBorderlessWindowed();
+    }
+
+    private const int FramesToSwitchMode = 3;
+    private (int Width, int Height)? fullScreenMode;
+    private int fullScreenChecks;
+
+    // F11 or Alt+Enter: out of either kind of full screen, back to the window it left; from a window, borderless at the monitor's size.
+    private void SwitchFullScreen()
+    {
+        if (IsWindowFullscreen() || IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            LeaveFullScreen();
+            return;
+        }
+        ToggleBorderlessWindowed();
+    }
+
+    private void LeaveFullScreen()
+    {
+        fullScreenMode = null;
+        if (IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            ToggleBorderlessWindowed();
+        }
+        if (IsWindowFullscreen())
+        {
+            ToggleFullscreen();
+            if (windowed is { } size)
+            {
+                SetWindowSize(size.Width, size.Height);
+            }
+        }
+        windowed = null;
+    }
+
+    private (int Width, int Height)? windowed;
 }

@@ -7,9 +7,9 @@ using RlColor = Raylib_cs.Color;
 namespace Ironbell.Desktop;
 
 /// <summary>
-/// Draws images: a (rounded) rectangle, or the sprites "round" (fully rounded), "circle",
-/// "ring" and "model:NAME" (a model's icon). A horizontal fill shows the left part; a radial
-/// fill shows a clockwise sector from the top.
+/// Draws images: a (rounded) rectangle with its outline, or the sprites "round" (fully
+/// rounded), "circle", "ring", "arrow" (pointing down) and "model:NAME" (a model's icon). A
+/// horizontal fill shows the left part; a radial fill shows a clockwise sector from the top.
 /// </summary>
 internal sealed class ImagePainter
 {
@@ -25,7 +25,7 @@ internal sealed class ImagePainter
         this.icons = icons;
     }
 
-    public void Draw(Image image, UiRect rect, float scale, RlColor color)
+    public void Draw(Image image, UiRect rect, float scale, RlColor color, float alpha)
     {
         if (color.A == 0 || rect.Width <= 0 || rect.Height <= 0)
         {
@@ -45,6 +45,18 @@ internal sealed class ImagePainter
             return;
         }
         DrawWhole(image, rect, scale, color, fill);
+        if (image.outlineWidth > 0f && image.outlineColor.A > 0f && image.sprite is null)
+        {
+            DrawOutline(rect, image.cornerRadius * scale, image.outlineWidth * scale, RayColor.From(image.outlineColor, alpha));
+        }
+    }
+
+    private static void DrawOutline(UiRect rect, float cornerRadius, float width, RlColor color)
+    {
+        var r = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
+        var shorter = MathF.Min(rect.Width, rect.Height);
+        var roundness = cornerRadius <= 0.5f ? 0f : Math.Clamp(2f * cornerRadius / shorter, 0f, 1f);
+        DrawRectangleRoundedLinesEx(r, roundness, Math.Max(4, Segments(cornerRadius) / 4), MathF.Max(1f, width), color);
     }
 
     /// <summary>The image's shape; sweep is the radial fill (1 for all of it).</summary>
@@ -63,6 +75,9 @@ internal sealed class ImagePainter
                 break;
             case "round":
                 DrawBox(rect, radius, color, sweep);
+                break;
+            case "arrow":
+                DrawArrow(rect, color);
                 break;
             case { } sprite when sprite.StartsWith(ModelLibrary.SpritePrefix, StringComparison.Ordinal):
                 DrawIcon(sprite[ModelLibrary.SpritePrefix.Length..], rect, color);
@@ -93,6 +108,15 @@ internal sealed class ImagePainter
             return;
         }
         DrawRectangleRounded(r, Math.Clamp(2f * cornerRadius / shorter, 0f, 1f), Segments(cornerRadius) / 4, color);
+    }
+
+    // A thick arrow pointing down: a shaft and a head as wide as the box.
+    private static void DrawArrow(UiRect rect, RlColor color)
+    {
+        var shaft = rect.Width * 0.42f;
+        var headTop = rect.Y + rect.Height * 0.45f;
+        DrawRectangleRec(new Rectangle(rect.Center.X - shaft / 2f, rect.Y, shaft, headTop - rect.Y + 1f), color);
+        DrawTriangle(new Vector2(rect.X, headTop), new Vector2(rect.Center.X, rect.Bottom), new Vector2(rect.Right, headTop), color);
     }
 
     private void DrawIcon(string name, UiRect rect, RlColor color)

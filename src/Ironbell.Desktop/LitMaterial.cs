@@ -6,8 +6,8 @@ namespace Ironbell.Desktop;
 
 /// <summary>
 /// The material every part of the scene draws with: instanced, lit by a warm key light with a
-/// sky and ground ambient, a cool rim on the edges the camera sees and a haze toward the world's
-/// edge; on high quality also shadows, highlights, metal and a darkening toward the screen's
+/// sky and ground ambient and a cool rim on the edges the camera sees; on high quality also
+/// shadows, highlights, metal, a haze toward the world's edge and a darkening toward the screen's
 /// corners. Where the shader does not compile, parts draw one by one in flat colour.
 /// </summary>
 internal sealed unsafe class LitMaterial : IDisposable
@@ -23,9 +23,9 @@ internal sealed unsafe class LitMaterial : IDisposable
     private static readonly Vector3 GroundAmbient = new(0.46f, 0.41f, 0.35f);
     private static readonly Vector3 RimColor = new(0.22f, 0.25f, 0.3f);
 
-    // The shop stands at the origin; the ground ends 80 units out.
-    private static readonly Vector4 FogReach = new(0f, -6f, 46f, 74f);
-    private static readonly Vector4 NoFog = new(0f, 0f, 1e6f, 2e6f);
+    // The shop stands at the origin; the ground ends 80 units out. The shader takes the reach squared.
+    private static readonly Vector4 FogReach = new(0f, -6f, 46f * 46f, 74f * 74f);
+    private static readonly Vector4 NoFog = new(0f, 0f, 1e12f, 2e12f);
     private const float Vignette = 0.22f;
 
     private Raylib_cs.Material material;
@@ -37,8 +37,9 @@ internal sealed unsafe class LitMaterial : IDisposable
     private readonly int shadowNormalOffset;
 
     /// <summary>
-    /// High quality adds shadows from the shadow map, highlights, metal and darker corners: a second
-    /// program, so low quality pays nothing for them.
+    /// High quality adds shadows from the shadow map, highlights, metal, haze and darker corners:
+    /// a second program, so low quality pays nothing for them (the haze alone costs a software
+    /// renderer a sixth of its pixel work).
     /// </summary>
     public LitMaterial(bool highQuality)
     {

@@ -13,9 +13,10 @@ internal sealed unsafe class MusicStream : IDisposable
 {
     /// <summary>
     /// Frames per buffer; the stream holds two. Set as the default before any stream is made.
-    /// At 44.1 kHz a buffer lasts 186 ms, so a frame that stalls for less never runs it dry.
+    /// At 44.1 kHz a buffer lasts 372 ms, so a frame that stalls for less never runs it dry (on a
+    /// busy machine frames 360 ms apart were seen).
     /// </summary>
-    public const int ChunkFrames = 8192;
+    public const int ChunkFrames = 16384;
 
     private readonly AudioStream stream;
     private readonly float[] chunk = new float[2 * ChunkFrames];

@@ -18,7 +18,25 @@ internal sealed class TextPainter
 
     public TextPainter(UiFont font) => this.font = font.Font;
 
-    public void Draw(string text, UiRect rect, float size, TextAlign align, Raylib_cs.Color color)
+    public void Draw(string text, UiRect rect, float size, TextAlign align, Raylib_cs.Color color) =>
+        Draw(text, rect, size, align, color, Vector2.Zero);
+
+    /// <summary>The text drawn eight times around its place, width pixels out: an outline for the text drawn over it.</summary>
+    public void DrawOutline(string text, UiRect rect, float size, TextAlign align, float width, Raylib_cs.Color color)
+    {
+        var d = MathF.Max(1f, MathF.Round(width));
+        foreach (var (dx, dy) in Around)
+        {
+            Draw(text, rect, size, align, color, new Vector2(dx * d, dy * d));
+        }
+    }
+
+    private static readonly (float, float)[] Around =
+    {
+        (-1, -1), (0, -1), (1, -1), (-1, 0), (1, 0), (-1, 1), (0, 1), (1, 1),
+    };
+
+    private void Draw(string text, UiRect rect, float size, TextAlign align, Raylib_cs.Color color, Vector2 offset)
     {
         if (text.Length == 0 || size < 1f || color.A == 0)
         {
@@ -36,7 +54,7 @@ internal sealed class TextPainter
                 _ => rect.X,
             };
             // Whole pixels keep the glyphs from smearing across two columns.
-            DrawTextEx(font, line, new Vector2(MathF.Round(x), MathF.Round(y)), size, 0f, color);
+            DrawTextEx(font, line, new Vector2(MathF.Round(x) + offset.X, MathF.Round(y) + offset.Y), size, 0f, color);
             y += size * LineHeight;
         }
     }

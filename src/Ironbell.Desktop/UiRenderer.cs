@@ -7,9 +7,9 @@ using RlColor = Raylib_cs.Color;
 namespace Ironbell.Desktop;
 
 /// <summary>
-/// Draws laid-out widgets in their order, each within its clip. A button under the pointer is
-/// lightened (darkened while held); a scroll view's thumb is drawn over its content once the
-/// content has been drawn.
+/// Draws laid-out widgets in their order, each within its clip and at its opacity. A button the
+/// pointer is over is lightened (darkened while held); a scroll view's thumb is drawn over its
+/// content once the content has been drawn.
 /// </summary>
 internal sealed class UiRenderer
 {
@@ -27,69 +27,97 @@ internal sealed class UiRenderer
         images = new ImagePainter(scissor, icons);
     }
 
-    /// <summary>Draws elements; hovered is the button under the pointer, pressed whether the left button is held.</summary>
-    public void Draw(IReadOnlyList<UiElement> elements, Screen screen, Button? hovered, bool pressed)
+    public void Draw(IReadOnlyList<UiElement> elements, Screen screen)
     {
-        var scale = Canvas.ScaleFor(screen);
         scissor.Begin(screen.Width, screen.Height);
         foreach (var e in elements)
         {
-            CloseScrollsNotAbove(e.Widget.Owner, scale);
+            if (e.Alpha <= 0.004f)
+            {
+                continue;
+            }
+            CloseScrollsNotAbove(e.Widget.Owner);
             scissor.Set(e.Clip);
             switch (e.Widget)
             {
                 case Image image:
-                    images.Draw(image, e.Rect, scale, Tinted(image, hovered, pressed));
+                    images.Draw(image, e.Rect, e.Scale, Tinted(image, e.Alpha), e.Alpha);
                     break;
                 case TextLabel label:
-                    text.Draw(label.text, e.Rect, label.fontSize * scale, label.alignment, RayColor.From(label.color));
+                    DrawLabel(label, e);
                     break;
                 case Slider slider:
-                    DrawSlider(slider, e.Rect);
+                    DrawSlider(slider, e.Rect, e.Alpha);
                     break;
                 case Toggle toggle:
-                    DrawToggle(toggle, e.Rect, scale);
+                    DrawToggle(toggle, e.Rect, e.Scale, e.Alpha);
+                    break;
+                case Particles particles:
+                    DrawParticles(particles, e);
                     break;
                 case ScrollView:
                     openScrolls.Push(e);
                     break;
             }
         }
-        CloseScrollsNotAbove(null, scale);
+        CloseScrollsNotAbove(null);
         scissor.End();
     }
 
-    /// <summary>The button a hit widget belongs to: on its object or an object above it, below any scroll view.</summary>
-    public static Button? ButtonOf(Widget? hit)
-    {
-        for (var o = hit?.Owner; o is not null; o = o.Parent)
-        {
-            if (o.GetComponent<Button>() is { } button)
-            {
-                return button;
-            }
-            if (o.GetComponent<ScrollView>() is not null || o.GetComponent<Canvas>() is not null)
-            {
-                return null;
-            }
-        }
-        return null;
-    }
-
-    private static RlColor Tinted(Image image, Button? hovered, bool pressed)
+    private static RlColor Tinted(Image image, float alpha)
     {
         var color = image.color;
-        if (hovered is { interactable: true } && hovered.targetGraphic == image)
+        if (image.Owner.GetComponent<Button>() is { interactable: true } button && button.targetGraphic == image)
         {
-            color = pressed ? color.Lerp(Color.Black, 0.15f) with { A = color.A } : color.Lerp(Color.White, 0.12f) with { A = color.A };
+            if (button.Held)
+            {
+                color = color.Lerp(Color.Black, 0.15f) with { A = color.A };
+            }
+            else if (button.Hovered)
+            {
+                color = color.Lerp(Color.White, 0.12f) with { A = color.A };
+            }
         }
-        return RayColor.From(color);
+        return RayColor.From(color, alpha);
     }
 
-    private void DrawSlider(Slider slider, UiRect rect)
+    private void DrawLabel(TextLabel label, UiElement e)
+    {
+        var size = label.fontSize * e.Scale;
+        if (label.outline > 0f)
+        {
+            text.DrawOutline(label.text, e.Rect, size, label.alignment, label.outline * e.Scale, RayColor.From(label.outlineColor, e.Alpha));
+        }
+        text.Draw(label.text, e.Rect, size, label.alignment, RayColor.From(label.color, e.Alpha));
+    }
+
+    private static void DrawParticles(Particles particles, UiElement e)
+    {
+        var origin = e.Rect.Center;
+        foreach (var p in particles.Live)
+        {
+            var at = origin + p.Position * e.Scale;
+            var radius = p.Size * e.Scale / 2f;
+            var color = RayColor.From(p.Color, e.Alpha);
+            switch (p.Shape)
+            {
+                case ParticleShape.Ring:
+                    DrawRing(at, MathF.Max(0f, radius - p.Thickness * e.Scale), radius, 0f, 360f, 36, color);
+                    break;
+                case ParticleShape.Spark:
+                    DrawPoly(at, 4, radius, p.Angle, color);
+                    break;
+                default:
+                    DrawCircleV(at, radius, color);
+                    break;
+            }
+        }
+    }
+
+    private void DrawSlider(Slider slider, UiRect rect, float alpha)
     {
         var bar = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
-        DrawRectangleRounded(bar, 1f, 12, RayColor.From(slider.backColor));
+        DrawRectangleRounded(bar, 1f, 12, RayColor.From(slider.backColor, alpha));
         if (slider.Fraction <= 0f)
         {
             return;
@@ -98,13 +126,13 @@ internal sealed class UiRenderer
         var outer = scissor.Current;
         scissor.Set(outer.Intersect(rect with { Width = rect.Width * slider.Fraction }));
         var fill = bar with { Width = MathF.Max(rect.Width * slider.Fraction, MathF.Min(rect.Height, rect.Width)) };
-        DrawRectangleRounded(fill, 1f, 12, RayColor.From(slider.fillColor));
+        DrawRectangleRounded(fill, 1f, 12, RayColor.From(slider.fillColor, alpha));
         scissor.Set(outer);
     }
 
-    private void DrawToggle(Toggle toggle, UiRect rect, float scale)
+    private void DrawToggle(Toggle toggle, UiRect rect, float scale, float shownAlpha)
     {
-        var alpha = toggle.interactable ? 1f : 0.5f;
+        var alpha = (toggle.interactable ? 1f : 0.5f) * shownAlpha;
         var trackHeight = MathF.Min(rect.Height * 0.7f, 44f * scale);
         var trackWidth = trackHeight * 1.9f;
         var track = new Rectangle(rect.Right - trackWidth, rect.Y + (rect.Height - trackHeight) / 2f, trackWidth, trackHeight);
@@ -117,13 +145,13 @@ internal sealed class UiRenderer
     }
 
     /// <summary>Draws the thumbs of the open scroll views that obj is not inside of.</summary>
-    private void CloseScrollsNotAbove(SceneObject? obj, float scale)
+    private void CloseScrollsNotAbove(SceneObject? obj)
     {
         while (openScrolls.Count > 0 && (obj is null || !IsInside(obj, openScrolls.Peek().Widget.Owner)))
         {
             var e = openScrolls.Pop();
             scissor.Set(e.Clip);
-            DrawScrollThumb((ScrollView)e.Widget, e.Rect, scale);
+            DrawScrollThumb((ScrollView)e.Widget, e.Rect, e.Scale, e.Alpha);
         }
     }
 
@@ -139,7 +167,7 @@ internal sealed class UiRenderer
         return false;
     }
 
-    private static void DrawScrollThumb(ScrollView scroll, UiRect rect, float scale)
+    private static void DrawScrollThumb(ScrollView scroll, UiRect rect, float scale, float alpha)
     {
         var viewport = rect.Height / scale;
         var max = scroll.MaxScroll(viewport);
@@ -150,9 +178,11 @@ internal sealed class UiRenderer
         var inset = 4f * scale;
         var width = 8f * scale;
         var track = new Rectangle(rect.Right - width - inset, rect.Y + inset, width, rect.Height - 2f * inset);
-        DrawRectangleRounded(track, 1f, 8, ScrollTrack);
+        DrawRectangleRounded(track, 1f, 8, Faded(ScrollTrack, alpha));
         var thumbHeight = MathF.Max(track.Height * viewport / scroll.contentHeight, 32f * scale);
         var thumbY = track.Y + (track.Height - thumbHeight) * Math.Clamp(scroll.scrollOffset / max, 0f, 1f);
-        DrawRectangleRounded(new Rectangle(track.X, thumbY, width, thumbHeight), 1f, 8, ScrollThumb);
+        DrawRectangleRounded(new Rectangle(track.X, thumbY, width, thumbHeight), 1f, 8, Faded(ScrollThumb, alpha));
     }
+
+    private static RlColor Faded(RlColor c, float alpha) => c with { A = (byte)(c.A * Math.Clamp(alpha, 0f, 1f)) };
 }

@@ -1,6 +1,9 @@
 #version 330
 
+in float fragRim;              // how far the surface turns away from the camera, as a rim light sees it
+#ifdef HIGH_QUALITY
 in vec2 fragGround;            // where the point stands on the ground plane (world x, z)
+#endif
 in vec3 fragNormal;
 in vec4 fragColor;
 in float fragEmission;         // 0 lit by the scene, towards 1 glows at its own colour
@@ -17,8 +20,10 @@ uniform vec3 skyAmbient;
 uniform vec3 groundAmbient;
 uniform vec3 viewDirection;    // the way the camera looks
 uniform vec3 rimColor;
+#ifdef HIGH_QUALITY
 uniform vec3 fogColor;
-uniform vec4 fogReach;         // centre x, centre z, where the haze starts and where it hides all, in world units
+uniform vec4 fogReach;         // centre x, centre z, and the squares of where the haze starts and where it hides all
+#endif
 #ifdef HIGH_QUALITY
 uniform vec3 vignette;         // screen width, height in pixels, darkening at the corners
 #endif
@@ -49,20 +54,20 @@ float Sunlit(vec3 s)
 }
 #endif
 
-// Low quality keeps to what every part needs (key light, sky and ground, rim, haze); high
-// quality adds shadows, highlights, metal and darker corners.
+// Low quality keeps to what costs nothing over the plain light (key light, sky and ground, a
+// rim worked out at the vertices); high quality adds shadows, highlights, metal, the haze toward
+// the world's edge and darker corners.
 void main()
 {
     vec3 n = normalize(fragNormal);
     vec3 toLight = -lightDirection;
-    vec3 toEye = -viewDirection;
     vec3 albedo = fragColor.rgb;
     float facing = dot(n, toLight);
     vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-    float edge = 1.0 - max(dot(n, toEye), 0.0);
-    vec3 rim = rimColor * edge * edge * edge;
+    vec3 rim = rimColor * fragRim;
 
 #ifdef HIGH_QUALITY
+    vec3 toEye = -viewDirection;
     float shine = fragFinish.x;
     float metal = fragFinish.y;
     float sun = facing > 0.0 ? facing * Sunlit(fragShadow) : 0.0;
@@ -80,9 +85,11 @@ void main()
 #endif
     vec3 colour = mix(lit, albedo, fragEmission);
 
-    float haze = smoothstep(fogReach.z, fogReach.w, length(fragGround - fogReach.xy));
-    colour = mix(colour, fogColor, haze);
 #ifdef HIGH_QUALITY
+    // Measured in squares, which saves a root at every pixel; the ease in and out hides it.
+    vec2 away = fragGround - fogReach.xy;
+    float haze = clamp((dot(away, away) - fogReach.z) / (fogReach.w - fogReach.z), 0.0, 1.0);
+    colour = mix(colour, fogColor, haze * haze * (3.0 - 2.0 * haze));
     vec2 fromCentre = gl_FragCoord.xy / vignette.xy - 0.5;
     colour *= 1.0 - vignette.z * smoothstep(0.1, 0.5, dot(fromCentre, fromCentre));
 #endif

@@ -12,12 +12,17 @@ in vec4 vertexColor;           // white unless the mesh carries colours (merged 
 layout(location = 8) in mat4 instanceTransform;
 
 uniform mat4 mvp;
+uniform vec3 viewDirection;    // the way the camera looks
 #ifdef HIGH_QUALITY
 uniform mat4 lightViewProjection;
 uniform float shadowNormalOffset;  // world units a point moves along its normal before the shadow test
 #endif
 
-out vec2 fragGround;
+// PERF: the rim changes slowly across a surface, so it is worked out at the vertices.
+out float fragRim;
+#ifdef HIGH_QUALITY
+out vec2 fragGround;           // where the point stands on the ground plane (world x, z)
+#endif
 out vec3 fragNormal;
 out vec4 fragColor;
 out float fragEmission;
@@ -52,7 +57,11 @@ void main()
     mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
     fragNormal = normalize(cofactor * vertexNormal);
     vec4 world = model * vec4(vertexPosition, 1.0);
+    float edge = 1.0 - max(dot(fragNormal, -viewDirection), 0.0);
+    fragRim = edge * edge * edge;
+#ifdef HIGH_QUALITY
     fragGround = world.xz;
+#endif
 #ifdef HIGH_QUALITY
     vec4 light = lightViewProjection * vec4(world.xyz + fragNormal * shadowNormalOffset, 1.0);
     fragShadow = light.xyz * 0.5 + 0.5;

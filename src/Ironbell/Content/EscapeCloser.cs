@@ -3,18 +3,22 @@ using Ironbell.Platform;
 namespace Ironbell;
 
 /// <summary>
-/// Esc closes the panel on top, through the panel's own operation, so it sounds and counts
-/// like its close button. The small panels lie over the main ones, so they close first.
-/// An advert card is never closed this way: a rewarded advert pays only when watched.
+/// Esc closes the panel drawn on top, through the panel's own operation, so it sounds and counts
+/// like its close button. An advert card is never closed this way: a rewarded advert pays only
+/// when watched.
 /// </summary>
 public sealed class EscapeCloser : Component
 {
     public const string Key = "Escape";
 
     public Shop shop = null!;
+    public PanelHost? panels;
 
     /// <summary>Its panel greets the player back over everything else; Esc collects what it shows.</summary>
     public AwayEarnings? away;
+
+    /// <summary>The panels of the player's tools, with what closes each.</summary>
+    public readonly List<(SceneObject Panel, Action Close)> tools = new();
 
     /// <summary>Panels that lie over the shop's own, top first, with what closes each.</summary>
     public readonly List<(SceneObject Panel, Action Close)> above = new();
@@ -33,19 +37,23 @@ public sealed class EscapeCloser : Component
 
     public void CloseTopPanel()
     {
-        foreach (var (panel, close) in PanelsTopFirst())
+        var closers = Closers().Where(c => c.Panel is { activeSelf: true }).ToList();
+        if (closers.Count == 0)
         {
-            if (panel is { activeSelf: true })
-            {
-                close();
-                return;
-            }
+            return;
         }
+        var top = panels?.OpenTopFirst().FirstOrDefault(p => closers.Exists(c => c.Panel == p));
+        closers.Find(c => top is null || c.Panel == top).Close();
     }
 
-    private IEnumerable<(SceneObject? Panel, Action Close)> PanelsTopFirst()
+    // Without the panels' host, the small panels are taken to lie over the main ones.
+    private IEnumerable<(SceneObject? Panel, Action Close)> Closers()
     {
         yield return (away?.UIAway, () => away!.Collect());
+        foreach (var tool in tools)
+        {
+            yield return tool;
+        }
         foreach (var panel in above)
         {
             yield return panel;

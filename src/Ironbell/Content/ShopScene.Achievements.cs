@@ -17,7 +17,8 @@ public sealed partial class ShopScene
     {
         Achievements = tools.AddComponent<Achievements>();
         Achievements.records.AddRange(ContentFiles.Read<List<AchievementRecord>>("achievements.json"));
-        var view = AchievementsPanelView.Build(CanvasObject, Achievements.records);
+        var view = AchievementsPanelView.Build(Panels.Layer, Achievements.records);
+        Panels.Add(view.Panel, PanelKind.Side);
         AchievementsPanel = tools.AddComponent<AchievementsPanel>();
         AchievementsPanel.panel = view.Panel;
         AchievementsPanel.count = view.Count;

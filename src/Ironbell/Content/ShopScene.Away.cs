@@ -19,7 +19,8 @@ public sealed partial class ShopScene
         Away.clock = Options.Clock;
         Away.maxSeconds = bounds.max_hours_away * 3600;
         Away.minSeconds = bounds.min_seconds_away;
-        awayView = AwayPanelView.Build(CanvasObject);
+        awayView = AwayPanelView.Build(Panels.Layer);
+        Panels.Add(awayView.Panel, PanelKind.Modal);
         Away.UIAway = awayView.Panel;
         Away.text_time = awayView.TimeAway;
         Away.text_gold = awayView.Gold;

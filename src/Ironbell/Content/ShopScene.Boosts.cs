@@ -12,8 +12,8 @@ public sealed partial class ShopScene
         var content = BoostContent.Load();
         content.Register();
         Manager.boosts.AddRange(content.boosts);
-        WireBoostButtons(BoostButtonsView.Build(CanvasObject, ScreenLayout.boosts, Manager.boosts));
-        WireBoostPanel(BoostPanelView.Build(CanvasObject));
+        WireBoostButtons(BoostButtonsView.Build(HudLayer, ScreenLayout.boosts, Manager.boosts));
+        WireBoostPanel(BoostPanelView.Build(Panels.Layer));
     }
 
     // A press opens the boost panel on that boost; the badges start unlit.
@@ -27,11 +27,14 @@ public sealed partial class ShopScene
         Shop.Boost_Money_time = buttons.Money.Time;
         BoostBadge.Show(buttons.Speed.Badge, Manager.boosts[0], false);
         BoostBadge.Show(buttons.Money.Badge, Manager.boosts[1], false);
+        Arranger.boosts.Add(buttons.Speed.Button);
+        Arranger.boosts.Add(buttons.Money.Button);
     }
 
     private void WireBoostPanel(BoostPanelView.Parts panel)
     {
         BoostPanel = panel.Panel;
+        Panels.Add(BoostPanel, PanelKind.Modal);
         Shop.UIBoost = BoostPanel;
         Shop.Boost_name = panel.Title;
         panel.Close.onClick.AddListener(Shop.CloseBoostUI, Shop);

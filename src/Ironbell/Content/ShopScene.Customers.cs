@@ -10,6 +10,9 @@ public sealed partial class ShopScene
     public StateModelsonCharecter Looks { get; private set; } = null!;
     public FixScreen FixScreen { get; private set; } = null!;
 
+    /// <summary>The badge of the customer box shown while taps hurry the customers.</summary>
+    public Image HurriedBadge { get; private set; } = null!;
+
     /// <summary>Every live customer is a child of this object.</summary>
     public SceneObject CustomersRoot { get; private set; } = null!;
 
@@ -31,9 +34,11 @@ public sealed partial class ShopScene
         Manager.Timer = BuyingRing.Template();
         Manager.mat = Looks.cloth;
         BuildRoute(route);
-        var hud = CustomerHudView.Build(CanvasObject, ScreenLayout.customers);
+        var hud = CustomerHudView.Build(HudLayer, ScreenLayout.customers);
         Manager.count_Customers = hud.Count;
         Manager.FillCust = hud.SpawnFill;
+        HurriedBadge = hud.Hurried;
+        Arranger.customers = hud.Box;
 
         ClickSpeed = Scene.Create("ClickSpeed", flow).AddComponent<ClickSpeed>();
         if (Options.Crowd is { } crowd)

@@ -25,8 +25,9 @@ public sealed partial class ShopScene
     public Button FullScreenButton { get; private set; } = null!;
     public Toggle QualityToggle { get; private set; } = null!;
 
-    /// <summary>The settings panel's button that opens the saved game's tools.</summary>
+    /// <summary>The settings panel's buttons that open the saved game's tools and the keys overlay.</summary>
     public Button SavesButton { get; private set; } = null!;
+    public Button KeysButton { get; private set; } = null!;
 
     partial void CreateEconomy()
     {
@@ -47,7 +48,7 @@ public sealed partial class ShopScene
         Player.fb = Analytics;
         Player.startManager = StartManager;
         LoadEconomyContent();
-        WireHud(HudView.Build(CanvasObject, ScreenLayout.hud));
+        WireHud(HudView.Build(HudLayer, ScreenLayout.hud));
         BuildUpgradesPanel();
         BuildRelicsPanel();
         BuildSettingsPanel();
@@ -61,6 +62,18 @@ public sealed partial class ShopScene
         Ads.manager = Manager;
         Ads.shop = Shop;
         Ads.fb = Analytics;
+        WirePanelControls(upgradesView.CountBuy, upgradesView.Close, Shop.OpenUpgrades);
+        WirePanelControls(relicsView.CountBuy, relicsView.Close, Shop.OpenRelics);
+        settingsView.Close.onClick.AddListener(Shop.OpenSettings, Shop);
+    }
+
+    // A main panel's multiplier button steps the one multiplier, and its label is one of those
+    // the switch rewrites; its close button is the panel's own operation, counted like any press.
+    private void WirePanelControls(Button countBuy, Button close, Action toggle)
+    {
+        Shop.buttonCountbuy.Add(UiFactory.CaptionOf(countBuy));
+        countBuy.onClick.AddListener(Shop.ChangeCountBuy, Shop);
+        close.onClick.AddListener(toggle, Shop);
     }
 
     /// <summary>The economy's part of the headless report: balances, the stats, the shop income and every item.</summary>
@@ -83,21 +96,32 @@ public sealed partial class ShopScene
         }
     }
 
+    /// <summary>The head-up display's boxes by the id the screen layout gives them.</summary>
+    public IReadOnlyDictionary<string, HudView.Box> HudBoxes { get; private set; } = null!;
+
+    private UpgradesPanelView.Parts upgradesView = null!;
+    private RelicsPanelView.Parts relicsView = null!;
+    private SettingsPanelView.Parts settingsView = null!;
+
     private void WireHud(HudView.Parts hud)
     {
-        Player.text_money = hud.Money;
-        Player.text_GoldEarned = hud.GoldEarned;
-        Player.text_reputation = hud.Reputation;
-        Player.text_FameBonus = hud.FameBonus;
-        Player.text_FameRecive = hud.FameRecive;
-        Player.text_diamond = hud.Diamond;
+        HudBoxes = hud.ById;
+        Player.text_money = hud.ById.GetValueOrDefault("money")?.Value;
+        Player.text_GoldEarned = hud.ById.GetValueOrDefault("earned")?.Value;
+        Player.text_reputation = hud.ById.GetValueOrDefault("fame")?.Value;
+        Player.text_FameBonus = hud.ById.GetValueOrDefault("fame")?.Detail;
+        Player.text_FameRecive = hud.ById.GetValueOrDefault("rebirth")?.Value;
+        Player.text_diamond = hud.ById.GetValueOrDefault("diamonds")?.Value;
+        Arranger.hudBoxes.AddRange(hud.Boxes.Select(b => (Widget)b.Back));
     }
 
     private void BuildUpgradesPanel()
     {
         var records = ContentFiles.Read<List<ShopUpgradeRecord>>("shop_upgrades.json");
-        var view = UpgradesPanelView.Build(CanvasObject, records);
+        var view = UpgradesPanelView.Build(Panels.Layer, records);
+        upgradesView = view;
         UpgradesPanel = view.Panel;
+        AddMainPanel(view.Panel);
         for (var i = 0; i < records.Count; i++)
         {
             ShopUpgradeRows.Add(UpgradeRow(records[i], i, view.Rows[i]));
@@ -134,8 +158,10 @@ public sealed partial class ShopScene
 
     private void BuildRelicsPanel()
     {
-        var view = RelicsPanelView.Build(CanvasObject, Data.relic);
+        var view = RelicsPanelView.Build(Panels.Layer, Data.relic);
+        relicsView = view;
         RelicsPanel = view.Panel;
+        AddMainPanel(view.Panel);
         Player.text_reputation2 = view.Fame;
         Player.text_FameBonus2 = view.FameBonus;
         for (var i = 0; i < view.Rows.Count; i++)
@@ -167,8 +193,10 @@ public sealed partial class ShopScene
 
     private void BuildSettingsPanel()
     {
-        var view = SettingsPanelView.Build(CanvasObject);
+        var view = SettingsPanelView.Build(Panels.Layer);
+        settingsView = view;
         SettingsPanel = view.Panel;
+        Panels.Add(view.Panel, PanelKind.Side);
         SounManager.togle_sound = view.Sound;
         view.Sound.onValueChanged.AddListener(SounManager.SoundOn, SounManager);
         SounManager.togle_music = view.Music;
@@ -177,6 +205,14 @@ public sealed partial class ShopScene
         EarnWhileAwayToggle = view.EarnWhileAway;
         QualityToggle = view.Quality;
         SavesButton = view.Saves;
+        KeysButton = view.Keys;
+    }
+
+    /// <summary>A panel that fills the right side, between the head-up display and the panel buttons.</summary>
+    private void AddMainPanel(SceneObject panel)
+    {
+        Panels.Add(panel, PanelKind.Main);
+        Arranger.mainPanels.Add(panel.GetComponent<Widget>()!);
     }
 
     private static Relic ToRelic(RelicRecord record, int id)

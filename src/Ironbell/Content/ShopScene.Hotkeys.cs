@@ -2,13 +2,13 @@ using Ironbell.Platform;
 
 namespace Ironbell;
 
-// The hotkeys, the keys overlay that lists them (F1 or ?) and the tooltips that name them on
-// their buttons. Every key goes through the engine layer's input, as the desktop feeds it.
+// The hotkeys, the keys overlay that lists them (F1 or ?), and the key of each button that one
+// presses, named in its tooltip. Every key goes through the engine layer's input, as the desktop
+// feeds it.
 public sealed partial class ShopScene
 {
     public KeyBindings Keys { get; private set; } = null!;
     public SceneObject HelpOverlay { get; private set; } = null!;
-    public TooltipShower Tooltips { get; private set; } = null!;
 
     private void CreateKeys(SceneObject tools)
     {
@@ -19,23 +19,24 @@ public sealed partial class ShopScene
         Bind("3", "Relics", Shop.OpenRelics, "Three", "Kp3");
         Bind("4", "Settings", Shop.OpenSettings, "Four", "Kp4");
         Bind("5", "Rebirth", Shop.OpenReincarnation, "Five", "Kp5");
-        Bind("B", "Buy the top item you can pay", () => Shop.BuyTopRow(), "B");
+        Bind("B", "Buy top item", () => Shop.BuyTopRow(), "B");
         Bind("M", "Buy multiplier", Shop.ChangeCountBuy, "M");
-        Bind("Space", "Tap the shop: customers hurry", ClickSpeed.Click, "Space");
+        Bind("Space", "Tap the shop", ClickSpeed.Click, "Space");
         Bind("S", "Statistics", ToggleStatistics, "S");
         Bind("A", "Achievements", ToggleAchievements, "A");
         Bind("L", "Shop looks", ToggleLooks, "L");
         Keys.Add(new KeyBinding("F1 or ?", "Keys", new KeyChord[] { new("F1"), new("Slash", KeyModifier.Shift), new("Slash") }, ToggleHelp, WhileBlocked: true));
-        Keys.Add(new KeyBinding("F11, Alt+Enter", "Full screen or window",
+        Keys.Add(new KeyBinding("F11, Alt+Enter", "Full screen",
             new KeyChord[] { new("F11"), new("Enter", KeyModifier.Alt), new("KpEnter", KeyModifier.Alt) }, Scene.Screen.SwitchFullScreen, WhileBlocked: true));
-        Keys.Bind("Ctrl+S", "Your game: backups, export, import", OpenSavesPanel, new KeyChord("S", KeyModifier.Control));
-        Keys.Bind("Ctrl+E", "Export your game", ExportGame, new KeyChord("E", KeyModifier.Control));
-        Keys.Bind("Ctrl+V", "Import a game from the clipboard", ImportFromClipboard, new KeyChord("V", KeyModifier.Control));
+        Keys.Bind("Ctrl+S", "Your game", OpenSavesPanel, new KeyChord("S", KeyModifier.Control));
+        Keys.Bind("Ctrl+E", "Export", ExportGame, new KeyChord("E", KeyModifier.Control));
+        Keys.Bind("Ctrl+V", "Import a game", ImportFromClipboard, new KeyChord("V", KeyModifier.Control));
         Keys.Bind("Ctrl+N", "New game", AskForNewGame, new KeyChord("N", KeyModifier.Control));
-        Keys.Bind("Up, Down, R", "Choose a backup and restore it", null);
-        Keys.Bind("Enter", "Yes to a question", null);
-        Keys.Bind("Esc", "Close the panel on top, or say no", null);
-        WireHelp(HelpOverlayView.Build(CanvasObject, Keys.Bindings));
+        Keys.Bind("Up, Down", "Pick a backup", null);
+        Keys.Bind("R", "Restore it", null);
+        Keys.Bind("Enter", "Say yes", null);
+        Keys.Bind("Esc", "Close, say no", null);
+        WireHelp(HelpOverlayView.Build(Panels.Layer, Keys.Bindings));
     }
 
     private void Bind(string shown, string does, Action action, params string[] keys) =>
@@ -44,15 +45,8 @@ public sealed partial class ShopScene
     private void WireHelp(HelpOverlayView.Parts view)
     {
         HelpOverlay = view.Overlay;
+        Panels.Add(HelpOverlay, PanelKind.Modal);
         view.Close.onClick.AddListener(ToggleHelp, Keys);
-    }
-
-    private void CreateTooltips()
-    {
-        var view = TooltipView.Build(CanvasObject);
-        Tooltips = view.Box.Owner.Parent!.AddComponent<TooltipShower>();
-        Tooltips.box = view.Box;
-        Tooltips.label = view.Text;
     }
 
     public void ToggleHelp()
@@ -62,25 +56,30 @@ public sealed partial class ShopScene
     }
 
     // Each button that a key also presses says so in its tooltip.
-    private void NameKeysOnButtons(ShopButtonsView.Parts panelButtons, ToolButtonsView.Parts toolButtons)
+    private void NameKeysOnButtons(IReadOnlyDictionary<string, Button> panelButtons, ToolButtonsView.Parts toolButtons)
     {
-        Tip(panelButtons.Items, "Items");
-        Tip(panelButtons.Upgrades, "Shop upgrades");
-        Tip(panelButtons.Relics, "Relics");
-        Tip(panelButtons.Settings, "Settings");
-        Tip(panelButtons.Reincarnation, "Rebirth");
-        Tip(CountBuyButton, "Buy multiplier");
+        Tip(panelButtons["OpenRecipe"], "Items");
+        Tip(panelButtons["OpenUpgrades"], "Shop upgrades");
+        Tip(panelButtons["OpenRelics"], "Relics");
+        Tip(panelButtons["OpenSettings"], "Settings");
+        Tip(panelButtons["OpenReincarnation"], "Rebirth");
+        foreach (var caption in Shop.buttonCountbuy)
+        {
+            Tip(caption.Owner.Parent!.GetComponent<Button>()!, "Buy multiplier");
+        }
         Tip(toolButtons.Statistics, "Statistics");
         Tip(toolButtons.Achievements, "Achievements");
         Tip(toolButtons.Looks, "Shop looks");
-        Tip(toolButtons.Help, "Keys");
-        Tip(FullScreenButton, "Full screen or window", "Full screen at 1080 pixels high");
-        Tip(SavesButton, "Your game: backups, export, import");
+        Tip(KeysButton, "Keys");
+        Tip(FullScreenButton, "Full screen");
+        Tip(SavesButton, "Your game");
     }
 
-    private void Tip(Button button, string does, string? caption = null)
+    // The key goes after what the tooltip says already, or after what the key does.
+    private void Tip(Button button, string does)
     {
         var binding = Keys.Of(does) ?? throw new InvalidOperationException($"No hotkey does '{does}'.");
-        Tooltip.On(button.Owner, $"{caption ?? binding.Does} ({binding.Shown})");
+        var tip = button.Owner.GetComponent<Tooltip>() ?? button.Owner.AddComponent<Tooltip>();
+        tip.text = (tip.text.Length > 0 ? tip.text : binding.Does + ".") + " Key: " + binding.Shown + ".";
     }
 }

@@ -16,7 +16,8 @@ public sealed partial class ShopScene
         ShopLooks.material = MaterialNamed;
         ShopLooks.asBuilt = AsBuilt;
         var slots = ShopLooks.Slots.Select(s => (s, (IReadOnlyList<ShopLookRecord>)ShopLooks.records.Where(r => r.slot == s).ToList())).ToList();
-        var view = LooksPanelView.Build(CanvasObject, slots, Swatch);
+        var view = LooksPanelView.Build(Panels.Layer, slots, Swatch);
+        Panels.Add(view.Panel, PanelKind.Side);
         LooksPanel = tools.AddComponent<LooksPanel>();
         LooksPanel.panel = view.Panel;
         LooksPanel.diamonds = view.Diamonds;

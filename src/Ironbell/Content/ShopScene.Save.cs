@@ -23,6 +23,22 @@ public sealed partial class ShopScene
         QualityToggle.onValueChanged.AddListener(PlayerSettings.QualityToggled, PlayerSettings);
         Shop.SetCountBuy(PlayerSettings.settings.buyMultiplier);
         Upgrades.OnChange_CountBuy.AddListener(PlayerSettings.BuyMultiplierChanged, PlayerSettings);
+        settingsView.Smaller.onClick.AddListener(() => PlayerSettings.StepUiScale(-1), PlayerSettings);
+        settingsView.Larger.onClick.AddListener(() => PlayerSettings.StepUiScale(1), PlayerSettings);
+        settingsView.Smaller.onClick.AddListener(Manager.PlaySoundClick, Manager);
+        settingsView.Larger.onClick.AddListener(Manager.PlaySoundClick, Manager);
+        PlayerSettings.onChange.AddListener(ShowUiScale, PlayerSettings);
+        ShowUiScale();
+    }
+
+    // The interface's size as the player chose it, and what the settings panel says of it.
+    private void ShowUiScale()
+    {
+        var scale = PlayerSettings.settings.uiScale;
+        Scene.Screen.UiScale = scale;
+        settingsView.UiScale.text = MathF.Round(scale * 100f).ToString(System.Globalization.CultureInfo.CurrentCulture) + "%";
+        settingsView.Smaller.interactable = scale > PlayerSettingsManager.UiScales[0];
+        settingsView.Larger.interactable = scale < PlayerSettingsManager.UiScales[^1];
     }
 
     /// <summary>

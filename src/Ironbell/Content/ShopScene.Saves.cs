@@ -30,7 +30,8 @@ public sealed partial class ShopScene
         BackupsList = tools.AddComponent<BackupsList>();
         SaveManager.startNew = Options.NewGame;
         SaveManager.startedAfresh = Options.StartedAfresh;
-        var view = SavesPanelView.Build(CanvasObject);
+        var view = SavesPanelView.Build(Panels.Layer);
+        Panels.Add(view.Panel, PanelKind.Side);
         SavesPanel = view.Panel;
         view.Close.onClick.AddListener(CloseSavesPanel, BackupsList);
         view.Export.onClick.AddListener(ExportGame, Exchange);

@@ -35,18 +35,21 @@ public sealed partial class ShopScene
         music.Owner.AddComponent(new MusicDucking(music, () => AdsService.CardShown));
     }
 
-    // The offers sit on the left edge, clear of the money display above and the panels on the right.
+    // The offers stand under the boost buttons and are named as the boosts they offer.
     private void BuildOfferButtons()
     {
-        var column = UiFactory.Group(CanvasObject, "Offers", 0, 0, 0, 0);
-        ScreenLayout.offers.Apply(column.GetComponent<Image>()!);
-        Ads.buttonSpeed = OfferButton(column, "OfferSpeed", "Speed boost", UiTheme.ButtonBlue, 0);
-        Ads.buttonGoldBust = OfferButton(column, "OfferMoney", "Money boost", UiTheme.ButtonGreen, 110);
-        Ads.buttonGoldReward = OfferButton(column, "OfferGold", "Free gold", UiTheme.ButtonBrown, 220);
+        Ads.buttonSpeed = OfferButton("OfferSpeed", Manager.boosts[0].name_boost_off, UiTheme.ButtonBlue, Manager.boosts[0].but_text_off + ".");
+        Ads.buttonGoldBust = OfferButton("OfferMoney", Manager.boosts[1].name_boost_off, UiTheme.ButtonGreen, Manager.boosts[1].but_text_off + ".");
+        Ads.buttonGoldReward = OfferButton("OfferGold", "Free gold", UiTheme.ButtonBrown, "Watch an advert and the guild pays you a purse of gold.");
     }
 
-    private static SceneObject OfferButton(SceneObject column, string name, string caption, Color color, float y) =>
-        UiFactory.Button(column, name, caption, color).At(0, y, 300, 96).Owner;
+    private SceneObject OfferButton(string name, string caption, Color color, string tip)
+    {
+        var button = UiFactory.Button(HudLayer, name, caption, color).At(0, 0, ScreenLayout.offers.width, ScreenLayout.offers.height);
+        button.Owner.AddComponent<Tooltip>().text = tip;
+        Arranger.offers.Add(button);
+        return button.Owner;
+    }
 
     // The camera may wander maxDist from where it stands when it looks at the middle of the shop,
     // so the view never leaves the shop's surroundings.

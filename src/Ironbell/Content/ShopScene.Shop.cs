@@ -13,12 +13,6 @@ public sealed partial class ShopScene
     /// <summary>The rebirth button (shown once a run has earned over 1e9); a press reincarnates.</summary>
     public Button ReincarnateButton { get; private set; } = null!;
 
-    /// <summary>The purchase multiplier's button of the item list.</summary>
-    public Button CountBuyButton { get; private set; } = null!;
-
-    /// <summary>The row of panel buttons along the bottom.</summary>
-    public ShopButtonsView.Parts PanelButtons { get; private set; } = null!;
-
     /// <summary>The number-format button of the item list and its label.</summary>
     public Button FormatButton { get; private set; } = null!;
     public TextLabel FormatLabel { get; private set; } = null!;
@@ -52,8 +46,7 @@ public sealed partial class ShopScene
         Shop.ShopUpgrades.AddRange(ShopUpgradeRows);
         Shop.relicUpgradeButtons.AddRange(RelicRows);
         BuildReincarnationPanel();
-        PanelButtons = ShopButtonsView.Build(CanvasObject, ScreenLayout.panelButtons);
-        WirePanelButtons(PanelButtons);
+        WirePanelButtons(ShopButtonsView.Build(HudLayer, ScreenLayout.panelButtons));
         BuildGoldPanel();
         var coins = Scene.Create("Coins", World);
         coins.LocalPosition = ShopLayout.Vector(Layout.coins);
@@ -61,24 +54,34 @@ public sealed partial class ShopScene
         Shop.Prefab_coin = CoinView.Template();
     }
 
+    /// <summary>The example beside the number-format button: a number in the style in force.</summary>
+    public TextLabel FormatExample { get; private set; } = null!;
+
+    /// <summary>The panel buttons along the bottom, by name.</summary>
+    public IReadOnlyDictionary<string, Button> PanelButtons { get; private set; } = null!;
+
     private void BuildItemPanel()
     {
-        var parts = ItemListView.Build(CanvasObject);
+        var parts = ItemListView.Build(Panels.Layer);
         ItemPanel = parts.Panel;
+        AddMainPanel(parts.Panel);
         Shop.RecipeUI = parts.Panel;
         Shop.recipeparent = parts.Content;
         Shop.Prefab_Recipe = ItemListView.RowTemplate();
-        Shop.buttonCountbuy.Add(UiFactory.CaptionOf(parts.CountBuy));
-        parts.CountBuy.onClick.AddListener(Shop.ChangeCountBuy, Shop);
-        CountBuyButton = parts.CountBuy;
+        WirePanelControls(parts.CountBuy, parts.Close, Shop.OpenRecipe);
         FormatButton = parts.Format;
         FormatLabel = parts.FormatLabel;
+        FormatExample = parts.FormatExample;
+        var example = Scene.Create("Format Example", parts.Panel).AddComponent<FormatExample>();
+        example.label = parts.FormatExample;
     }
 
     private void BuildReincarnationPanel()
     {
-        var view = ReincarnationPanelView.Build(CanvasObject);
+        var view = ReincarnationPanelView.Build(Panels.Layer);
         ReincarnationPanel = view.Panel;
+        Panels.Add(view.Panel, PanelKind.Modal);
+        view.Close.onClick.AddListener(Shop.OpenReincarnation, Shop);
         ReincarnateButton = view.Reincarnate;
         var summary = view.Panel.AddComponent<ReincarnationSummary>();
         summary.player = Player;
@@ -89,19 +92,32 @@ public sealed partial class ShopScene
         Player.Reincarnate_But = ReincarnateButton;
     }
 
+    // Each panel button by its name in the screen layout; a button added there is wired here.
     private void WirePanelButtons(ShopButtonsView.Parts buttons)
     {
-        buttons.Items.onClick.AddListener(Shop.OpenRecipe, Shop);
-        buttons.Upgrades.onClick.AddListener(Shop.OpenUpgrades, Shop);
-        buttons.Relics.onClick.AddListener(Shop.OpenRelics, Shop);
-        buttons.Settings.onClick.AddListener(Shop.OpenSettings, Shop);
-        buttons.Reincarnation.onClick.AddListener(Shop.OpenReincarnation, Shop);
+        PanelButtons = buttons.ByName;
+        Wire("OpenRecipe", Shop.OpenRecipe);
+        Wire("OpenUpgrades", Shop.OpenUpgrades);
+        Wire("OpenRelics", Shop.OpenRelics);
+        Wire("OpenSettings", Shop.OpenSettings);
+        Wire("OpenReincarnation", Shop.OpenReincarnation);
+        Arranger.panelButtons.AddRange(buttons.Buttons);
+
+        void Wire(string name, Action press)
+        {
+            if (buttons.ByName.TryGetValue(name, out var button))
+            {
+                button.onClick.AddListener(press, Shop);
+            }
+        }
     }
 
     private void BuildGoldPanel()
     {
-        var view = GoldPanelView.Build(CanvasObject);
+        var view = GoldPanelView.Build(Panels.Layer);
         GoldPanel = view.Panel;
+        Panels.Add(view.Panel, PanelKind.Modal);
+        view.Cross.onClick.AddListener(Shop.OpenADGoldUI, Shop);
         Shop.UIGold = GoldPanel;
         Shop.UIGold_reward = view.Reward;
         Shop.UIGold_reward2 = view.WatchReward;

@@ -10,7 +10,8 @@ public sealed partial class ShopScene
     private void CreateStatistics(SceneObject tools)
     {
         var lines = Ironbell.Statistics.Lines(Data, Player, SaveManager, AchievementsText);
-        var view = StatisticsPanelView.Build(CanvasObject, lines);
+        var view = StatisticsPanelView.Build(Panels.Layer, lines);
+        Panels.Add(view.Panel, PanelKind.Side);
         Statistics = tools.AddComponent<StatisticsPanel>();
         Statistics.panel = view.Panel;
         for (var i = 0; i < lines.Count; i++)

@@ -3,8 +3,8 @@ using Ironbell.Platform;
 namespace Ironbell;
 
 // The player's tools: the saved game and its backups, statistics, achievements, shop looks and
-// hotkeys, with the question and the notes they share. They are built after everything else, so
-// their panels lie over the others; the question lies over everything.
+// hotkeys, with the question and the notes they share. Their panels are the panel host's; the
+// notes show over everything in the overlay layer.
 public sealed partial class ShopScene
 {
     public ConfirmDialog Confirm { get; private set; } = null!;
@@ -17,7 +17,7 @@ public sealed partial class ShopScene
     /// <summary>What to tell the player once the game has been started afresh.</summary>
     public string? StartAfreshNotice { get; private set; }
 
-    /// <summary>The buttons of the tools at the top right.</summary>
+    /// <summary>The buttons of the tools, one box of the head-up display's row.</summary>
     public ToolButtonsView.Parts ToolButtons { get; private set; } = null!;
 
     partial void CreateTools()
@@ -27,13 +27,14 @@ public sealed partial class ShopScene
         CreateStatistics(tools);
         CreateAchievements(tools);
         CreateLooks(tools);
-        ToolButtons = ToolButtonsView.Build(CanvasObject, ScreenLayout.tools);
+        ToolButtons = ToolButtonsView.Build(HudLayer, ScreenLayout.tools);
+        Arranger.hudBoxes.Add(ToolButtons.Box);
         CreateKeys(tools);
-        WireToasts(ToastView.Build(CanvasObject), tools);
-        WireConfirm(ConfirmDialogView.Build(CanvasObject), tools);
-        CreateTooltips();
+        WireToasts(ToastView.Build(OverlayLayer), tools);
+        WireConfirm(ConfirmDialogView.Build(Panels.Layer), tools);
         EscapeCloser = Scene.Create("Escape Closer", World).AddComponent<EscapeCloser>();
         EscapeCloser.shop = Shop;
+        EscapeCloser.panels = Panels;
         EscapeCloser.away = Away;
     }
 
@@ -45,15 +46,14 @@ public sealed partial class ShopScene
         ToolButtons.Statistics.onClick.AddListener(ToggleStatistics, Statistics);
         ToolButtons.Achievements.onClick.AddListener(ToggleAchievements, AchievementsPanel);
         ToolButtons.Looks.onClick.AddListener(ToggleLooks, LooksPanel);
-        ToolButtons.Help.onClick.AddListener(ToggleHelp, Keys);
+        KeysButton.onClick.AddListener(ToggleHelp, Keys);
         NameKeysOnButtons(PanelButtons, ToolButtons);
-        // Top first: the question, the keys, then the tools' panels, all over the shop's own.
-        EscapeCloser.above.Add((Confirm.dialog, Confirm.Cancel));
-        EscapeCloser.above.Add((HelpOverlay, ToggleHelp));
-        EscapeCloser.above.Add((SavesPanel, CloseSavesPanel));
-        EscapeCloser.above.Add((Statistics.panel, ToggleStatistics));
-        EscapeCloser.above.Add((AchievementsPanel.panel, ToggleAchievements));
-        EscapeCloser.above.Add((LooksPanel.panel, ToggleLooks));
+        EscapeCloser.tools.Add((Confirm.dialog, Confirm.Cancel));
+        EscapeCloser.tools.Add((HelpOverlay, ToggleHelp));
+        EscapeCloser.tools.Add((SavesPanel, CloseSavesPanel));
+        EscapeCloser.tools.Add((Statistics.panel, ToggleStatistics));
+        EscapeCloser.tools.Add((AchievementsPanel.panel, ToggleAchievements));
+        EscapeCloser.tools.Add((LooksPanel.panel, ToggleLooks));
         if (Options.Notice is { } notice)
         {
             Toasts.Show(notice, UiTheme.Gold);
@@ -83,6 +83,8 @@ public sealed partial class ShopScene
         Confirm.yesCaption = view.YesCaption;
         view.Yes.onClick.AddListener(Confirm.Confirm, Confirm);
         view.No.onClick.AddListener(Confirm.Cancel, Confirm);
+        view.Cross.onClick.AddListener(Confirm.Cancel, Confirm);
+        Panels.Add(view.Dialog, PanelKind.Modal);
     }
 
     /// <summary>Tells the player what came of a tool: in gold when it was done, in red when it was refused.</summary>

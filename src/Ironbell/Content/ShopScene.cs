@@ -27,6 +27,14 @@ public sealed partial class ShopScene
     public SceneObject CanvasObject { get; private set; } = null!;
     public SceneObject World { get; private set; } = null!;
 
+    /// <summary>The interface in three layers, drawn in this order: the head-up display, the panels, and what shows over both.</summary>
+    public SceneObject HudLayer { get; private set; } = null!;
+    public PanelHost Panels { get; private set; } = null!;
+    public SceneObject OverlayLayer { get; private set; } = null!;
+
+    /// <summary>Places the always-shown interface and the main panels for the window.</summary>
+    public ScreenArranger Arranger { get; private set; } = null!;
+
     /// <summary>The authored shop: camera, props, tables, coins.</summary>
     public ShopLayout Layout { get; }
 
@@ -64,7 +72,19 @@ public sealed partial class ShopScene
         BuildCamera();
         BuildWorld();
         CanvasObject = UiFactory.Canvas(Scene);
+        HudLayer = Layer("Hud");
+        Panels = PanelHost.Build(CanvasObject);
+        OverlayLayer = Layer("Overlay");
+        Arranger = CanvasObject.AddComponent<ScreenArranger>();
+        Arranger.layout = ScreenLayout;
         BuildSubsystems();
+    }
+
+    private SceneObject Layer(string name)
+    {
+        var layer = UiFactory.Group(CanvasObject, name, 0, 0, 0, 0);
+        layer.GetComponent<Widget>()!.PlaceFill();
+        return layer;
     }
 
     // Each subsystem creates its components first, then wires them to the others, so wiring

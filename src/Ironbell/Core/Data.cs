@@ -144,9 +144,10 @@ public sealed class Data : Component
     {
         for (var i = 0; i < Math.Min(saved.Length, relic.Count); i++)
         {
-            relic[i].level = saved[i].level;
-            relic[i].cost = saved[i].cost;
-            relic[i].effect_value = saved[i].effect_value;
+            var level = saved[i].level;
+            relic[i].level = level;
+            relic[i].cost = SaveCheck.AtLevel(saved[i].cost, relic[i].CostAt(level));
+            relic[i].effect_value = SaveCheck.AtLevel(saved[i].effect_value, relic[i].EffectAt(level));
         }
     }
 
@@ -155,9 +156,10 @@ public sealed class Data : Component
         for (var i = 0; i < Math.Min(saved.Length, ShopUpgrades.Count); i++)
         {
             var row = ShopUpgrades[i];
-            row.level = saved[i].level;
-            row.basecost = saved[i].cost;
-            row.value = saved[i].effect_value;
+            var level = saved[i].level;
+            row.level = level;
+            row.basecost = SaveCheck.AtLevel(saved[i].cost, row.CostAt(level));
+            row.value = SaveCheck.AtLevel(saved[i].effect_value, row.ValueAt(level));
             row.Load();
         }
     }

@@ -35,6 +35,9 @@ public sealed class Player : Component
     public override void Start()
     {
         Upgrades.OnChange_Format.AddListener(ChangeFormat, this);
+        // A relic that raises the bonus per fame pushes its stat after the fame it cost was
+        // taken and shown: the bonus labels follow the stat as well, so they show what sales pay.
+        Upgrades.OnChange_Reputation_gold_mult.AddListener(ShowFameBonus, this);
         startManager.P = true;
         startManager.itialized();
     }

@@ -24,15 +24,23 @@ public static class CrashReport
         {
             Directory.CreateDirectory(folder);
             var path = Path.Combine(folder, FileName);
-            var mode = File.Exists(path) && new FileInfo(path).Length > MaxBytes ? FileMode.Create : FileMode.Append;
-            using (var file = new FileStream(path, mode, FileAccess.Write, FileShare.Read))
+            // A link or a folder under the name is kept aside, never written through.
+            if (PlainFile.Exists(path) && !PlainFile.IsPlain(path))
+            {
+                AsideFiles.Move(folder, path, FileName);
+            }
+            else if (PlainFile.IsPlain(path) && new FileInfo(path).Length > MaxBytes)
+            {
+                File.Delete(path);
+            }
+            using (var file = PlainFile.OpenToAppend(path))
             {
                 file.Write(Encoding.UTF8.GetBytes(text));
                 file.Flush(flushToDisk: true);
             }
             return path;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             return null;
         }

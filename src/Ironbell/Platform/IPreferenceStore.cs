@@ -5,7 +5,11 @@ public interface IPreferenceStore
 {
     bool HasKey(string key);
 
-    /// <summary>The text stored under key, or fallback when there is none.</summary>
+    /// <summary>
+    /// The text stored under key, or fallback when there is none. Throws
+    /// <see cref="InvalidDataException"/> when what is stored is no text the store will read
+    /// (a file store refuses links, pipes, folders and huge files): the game treats it as damaged.
+    /// </summary>
     string GetString(string key, string fallback = "");
 
     void SetString(string key, string value);
@@ -25,7 +29,7 @@ public interface IPreferenceStore
     /// </summary>
     string? MoveAside(string key);
 
-    /// <summary>The text key held before its last write, for a store that keeps one; null when there is none.</summary>
+    /// <summary>The text key held before its last write, for a store that keeps one; null when there is none. Refuses as GetString does.</summary>
     string? GetBackup(string key);
 
     /// <summary>Moves the backup of key aside as <see cref="MoveAside"/> does; returns where it went, or null.</summary>

@@ -82,6 +82,25 @@ public static class PlainFile
         stream.Flush(flushToDisk: true);
     }
 
+    /// <summary>
+    /// Opens the plain file at path to append to it, or a file made new and exclusive when there
+    /// is none, or an empty one (which may be a pipe or a device that would block a writer: an
+    /// empty file loses nothing). A link or a folder there is refused with <see cref="InvalidDataException"/>.
+    /// </summary>
+    public static FileStream OpenToAppend(string path)
+    {
+        if (Exists(path) && !IsPlain(path))
+        {
+            throw new InvalidDataException($"{Path.GetFileName(path)} is a link or a folder, not a file the game wrote");
+        }
+        if (IsPlain(path) && new FileInfo(path).Length > 0)
+        {
+            return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        }
+        Remove(path);
+        return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+    }
+
     /// <summary>Removes the file or link at path (a link itself, never what it points to); a folder is left and refused.</summary>
     public static void Remove(string path)
     {

@@ -21,6 +21,11 @@ public sealed class SaveFolderLock : IDisposable
     public static SaveFolderLock? TryTake(string folder)
     {
         var path = Path.Combine(Path.GetFullPath(folder), FileName);
+        // A link planted under the name would have its target opened, or made; the lock is a file of its own.
+        if (PlainFile.IsLink(path))
+        {
+            File.Delete(path);
+        }
         var existed = File.Exists(path);
         if (!existed)
         {

@@ -8,8 +8,9 @@ namespace Ironbell.Platform;
 /// 2. first-frame step (Start) of every live component, on a shown object, not started yet;
 /// 3. interface events (button presses, toggles, scrolling) from this frame's input;
 /// 4. per-frame step (Update) of every started live component on a shown object;
-/// 5. destruction of everything marked this frame (OnDestroy, then removal);
-/// 6. the frame's transient input is cleared.
+/// 5. the running tweens advance;
+/// 6. destruction of everything marked this frame (OnDestroy, then removal);
+/// 7. the frame's transient input is cleared.
 /// Creation steps (Awake) run when a component joins the scene; inside <see cref="Batch"/> or
 /// <see cref="Instantiate"/> they wait until the whole new hierarchy is built.
 /// Steps 2 and 4 visit, in creation order, only the components whose class has a first-frame or
@@ -35,12 +36,19 @@ public sealed class Scene
     {
         Random = new GameRandom(seed);
         Log = log ?? new GameLog();
+        // Effects draw their own numbers, so how much is shown never changes the game's draws.
+        EffectsRandom = new GameRandom(seed is { } s ? unchecked(s * 31 + 7) : null);
         Ui = new UiSystem(this);
         MakeCurrent();
     }
 
     public GameTime Time { get; } = new();
     public GameRandom Random { get; }
+
+    /// <summary>Random numbers for what is only shown (particles), apart from the game's.</summary>
+    public GameRandom EffectsRandom { get; }
+
+    public Tweens Tweens { get; } = new();
     public GameLog Log { get; }
     public InputState Input { get; } = new();
     public AudioSystem Audio { get; } = new();
@@ -137,6 +145,7 @@ public sealed class Scene
         RunStarts();
         Ui.Dispatch();
         RunUpdates();
+        Tweens.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
         DestroyPending();
         Input.EndFrame();
     }

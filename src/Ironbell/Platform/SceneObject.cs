@@ -68,12 +68,37 @@ public sealed class SceneObject
 
     public void SetActive(bool value)
     {
-        if (activeSelf != value)
+        if (activeSelf == value)
         {
-            activeSelf = value;
-            Scene.HierarchyChanged();
+            return;
         }
+        activeSelf = value;
+        Scene.HierarchyChanged();
+        activeChanged?.Invoke();
     }
+
+    /// <summary>Fired when the object's own shown flag changes, after it has.</summary>
+    public ChangeEvent OnActiveChanged => activeChanged ??= new ChangeEvent();
+
+    private ChangeEvent? activeChanged;
+
+    /// <summary>The object's place among its parent's children, later ones drawn over earlier ones; -1 for a root.</summary>
+    public int SiblingIndex => parent is null ? -1 : parent.children.IndexOf(this);
+
+    /// <summary>Moves the object to the given place among its parent's children.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (parent is null)
+        {
+            return;
+        }
+        parent.children.Remove(this);
+        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+        Scene.HierarchyChanged();
+    }
+
+    /// <summary>Moves the object after its siblings, so it is drawn over them.</summary>
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     public Vector3 LocalPosition
     {

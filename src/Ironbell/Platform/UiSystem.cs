@@ -19,6 +19,9 @@ public sealed class UiSystem
     private Vector2 pressPosition;
     private Vector2 lastPointer;
     private bool dragging;
+    private Vector2? hoverTestedAt;
+    private Button? hoveredButton;
+    private Button? heldButton;
 
     internal UiSystem(Scene scene) => this.scene = scene;
 
@@ -28,7 +31,10 @@ public sealed class UiSystem
     /// </summary>
     public IReadOnlyList<UiElement> Layout() => LayOutCanvases().ToArray();
 
-    /// <summary>Widgets that float in the world (no canvas above them), centred on their object's screen point.</summary>
+    /// <summary>
+    /// Widgets that float in the world (no canvas above them), each with what is inside it: the
+    /// outermost one's rectangle is centred on its object's screen point.
+    /// </summary>
     public List<UiElement> LayoutWorld()
     {
         var result = new List<UiElement>();
@@ -39,22 +45,27 @@ public sealed class UiSystem
         }
         var scale = Canvas.ScaleFor(scene.Screen);
         var full = new UiRect(0, 0, scene.Screen.Width, scene.Screen.Height);
+        elements.Clear();
         foreach (var widget in scene.FindAll<Widget>())
         {
-            if (!widget.Owner.ActiveInHierarchy || widget.IsUnderCanvas || widget.ParentWidget is not null)
+            var obj = widget.Owner;
+            if (obj.GetComponent<Widget>() != widget || !obj.ActiveInHierarchy || widget.IsUnderCanvas || widget.ParentWidget is not null)
             {
                 continue;
             }
-            var p = camera.WorldToScreen(widget.Owner.Position, scene.Screen);
-            var rect = new UiRect(
-                p.X + widget.offsetMin.X * scale,
-                p.Y + widget.offsetMin.Y * scale,
-                (widget.offsetMax.X - widget.offsetMin.X) * scale,
-                (widget.offsetMax.Y - widget.offsetMin.Y) * scale);
-            result.Add(new UiElement(widget, rect, full));
+            var p = camera.WorldToScreen(obj.Position, scene.Screen);
+            LayOut(obj, new UiRect(p.X, p.Y, 0, 0), full, scale, Shown.Identity);
         }
+        result.AddRange(elements);
+        elements.Clear();
         return result;
     }
+
+    /// <summary>The topmost widget under the pointer that takes it, as of this frame's input; null for none.</summary>
+    public Widget? Hovered { get; private set; }
+
+    /// <summary>Unscaled seconds the pointer has rested on <see cref="Hovered"/>.</summary>
+    public float HoverSeconds { get; private set; }
 
     /// <summary>True when the point (window pixels) is over a shown widget that takes the pointer.</summary>
     public bool IsPointerOverUi(Vector2 point) => HitTest(point) is not null;
@@ -66,7 +77,7 @@ public sealed class UiSystem
         for (var i = laid.Count - 1; i >= 0; i--)
         {
             var e = laid[i];
-            if (e.Widget.raycastTarget && e.Rect.Contains(point) && e.Clip.Contains(point))
+            if (e.Interactive && e.Widget.raycastTarget && e.Rect.Contains(point) && e.Clip.Contains(point))
             {
                 return e.Widget;
             }
@@ -133,6 +144,37 @@ public sealed class UiSystem
             ContinueDrag(pointer);
         }
         lastPointer = pointer;
+        TrackHover(pointer, input.MouseButtonEvents.Count > 0);
+    }
+
+    // The hit test runs when the pointer moved or a button went down or up, not on every frame
+    // a pointer rests: a resting pointer over a still interface hovers what it hovered.
+    private void TrackHover(Vector2 pointer, bool clicked)
+    {
+        var before = Hovered;
+        if (clicked || hoverTestedAt != pointer || before is { Destroyed: true } || before is { Owner.ActiveInHierarchy: false })
+        {
+            Hovered = HitTest(pointer);
+            hoverTestedAt = pointer;
+        }
+        HoverSeconds = Hovered == before && Hovered is not null ? HoverSeconds + scene.Time.UnscaledDeltaTime : 0f;
+        SetButtonStates(Hovered is null ? null : FindPressable(Hovered) as Button, scene.Input.GetMouseButton(0) ? pressedTarget as Button : null);
+    }
+
+    private void SetButtonStates(Button? hovered, Button? held)
+    {
+        if (hoveredButton != hovered)
+        {
+            hoveredButton?.SetHovered(false);
+            hoveredButton = hovered;
+            hovered?.SetHovered(true);
+        }
+        if (heldButton != held)
+        {
+            heldButton?.SetHeld(false);
+            heldButton = held;
+            held?.SetHeld(true);
+        }
     }
 
     private void HandleWheel(InputState input, Vector2 pointer)
@@ -254,42 +296,50 @@ public sealed class UiSystem
         {
             if (root.activeSelf && root.GetComponent<Canvas>() is not null)
             {
-                LayOut(root, full, full, scale);
+                LayOut(root, full, full, scale, Shown.Identity);
             }
         }
         return elements;
     }
 
-    private void LayOut(SceneObject obj, UiRect parentRect, UiRect clip, float scale)
+    // Rectangles are laid out unmoved, in window pixels; how each is shown (the scales, shifts
+    // and opacities of it and its parents) maps them afterwards, so motion never changes where
+    // the children of a moving widget belong.
+    private void LayOut(SceneObject obj, UiRect parentRect, UiRect clip, float scale, Shown parentShown)
     {
         var rect = parentRect;
+        var shown = parentShown;
         var childClip = clip;
-        var widgets = 0;
+        var first = true;
         foreach (var component in obj.Components)
         {
             if (component is not Widget w)
             {
                 continue;
             }
-            if (widgets == 0)
+            if (first)
             {
                 rect = RectOf(w, parentRect, scale);
+                shown = parentShown.Then(w.Placement, rect, scale, obj.activeSelf);
+                first = false;
             }
-            widgets++;
-            elements.Add(new UiElement(w, rect, clip));
+            var drawn = shown.Map(rect);
+            elements.Add(new UiElement(w, drawn, clip, shown.Alpha, scale * shown.Scale.Y, shown.Interactive));
             if (w is ScrollView)
             {
-                childClip = clip.Intersect(rect);
+                childClip = clip.Intersect(drawn);
             }
         }
         foreach (var child in obj.Children)
         {
-            if (child.activeSelf)
+            if (child.activeSelf || Lingers(child))
             {
-                LayOut(child, rect, childClip, scale);
+                LayOut(child, rect, childClip, scale, shown);
             }
         }
     }
+
+    private static bool Lingers(SceneObject obj) => obj.GetComponent<Widget>() is { } w && w.Placement.linger > 0f;
 
     private static UiRect RectOf(Widget w, UiRect parent, float scale)
     {

@@ -28,6 +28,18 @@ public abstract class Widget : Component
     public Vector2 offsetMin { get => Placement.offsetMin; set => Placement.offsetMin = value; }
     public Vector2 offsetMax { get => Placement.offsetMax; set => Placement.offsetMax = value; }
 
+    /// <summary>Shown scale about the rectangle's centre, for the object and everything inside it.</summary>
+    public Vector2 scale { get => Placement.scale; set => Placement.scale = value; }
+
+    /// <summary>Shown shift in reference pixels, for the object and everything inside it.</summary>
+    public Vector2 shift { get => Placement.shift; set => Placement.shift = value; }
+
+    /// <summary>Opacity of the object and everything inside it.</summary>
+    public float alpha { get => Placement.alpha; set => Placement.alpha = value; }
+
+    /// <summary>The rectangle's size in reference pixels, for a widget placed as a fixed box.</summary>
+    public Vector2 Size => offsetMax - offsetMin;
+
     /// <summary>Places the widget: anchors of the parent rect plus offsets, in reference pixels.</summary>
     public void Place(Vector2 anchorMinValue, Vector2 anchorMaxValue, Vector2 offsetMinValue, Vector2 offsetMaxValue)
     {

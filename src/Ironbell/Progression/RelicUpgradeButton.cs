@@ -22,7 +22,7 @@ public sealed class RelicUpgradeButton : Component
     public Color normal = UiTheme.ButtonBlue;
     public Color closed = UiTheme.ButtonDisabled;
     public Color fon_normal = UiTheme.RowBack;
-    public Color fon_closed = UiTheme.RowBack;
+    public Color fon_closed = UiTheme.RowClosed;
     public SceneObject? ArtObj;
     public SceneObject? ObjOff;
     public bool isMax;

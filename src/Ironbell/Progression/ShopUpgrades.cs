@@ -30,7 +30,7 @@ public sealed class ShopUpgrades : Component
     public Color but_normal = UiTheme.ButtonGreen;
     public Color but_closed = UiTheme.ButtonDisabled;
     public Color fon_normal = UiTheme.RowBack;
-    public Color fon_closed = UiTheme.RowBack;
+    public Color fon_closed = UiTheme.RowClosed;
     public int level_Max;
     public bool isMax;
     public string description = "";

@@ -8,6 +8,9 @@ public sealed class PlayerSettings
 {
     public GraphicsQuality graphicsQuality = GraphicsQuality.High;
 
+    /// <summary>The interface's size, 0.75 to 2 times the size it is made for.</summary>
+    public float uiScale = 1f;
+
     /// <summary>The window's size (0 until the player sizes it: the program's own) and its top-left corner (none until it is moved: the system's choice), as a window, not full screen.</summary>
     public int windowWidth;
     public int windowHeight;

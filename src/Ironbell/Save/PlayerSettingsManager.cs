@@ -12,15 +12,18 @@ public sealed class PlayerSettingsManager : Component
 {
     public const string Key = "settings";
 
-    /// <summary>The window sizes the desktop accepts, as its --size does.</summary>
-    public const int MinWindow = 240;
-    public const int MaxWindow = 16384;
-
     public IPreferenceStore store = null!;
     public PlayerSettings settings = new();
 
     /// <summary>The switch of the settings panel that is on for high graphics quality.</summary>
     public Toggle? qualityToggle;
+
+    /// <summary>The window sizes the desktop accepts, as its --size does.</summary>
+    public const int MinWindow = 240;
+    public const int MaxWindow = 16384;
+
+    /// <summary>The interface sizes the settings panel steps through.</summary>
+    public static readonly float[] UiScales = { 0.75f, 0.9f, 1f, 1.1f, 1.25f, 1.5f, 1.75f, 2f };
 
     /// <summary>Fired after any preference has changed and been written.</summary>
     public readonly ChangeEvent onChange = new();
@@ -56,6 +59,19 @@ public sealed class PlayerSettingsManager : Component
             return;
         }
         settings.graphicsQuality = quality;
+        Changed();
+    }
+
+    /// <summary>The next interface size up (steps 1) or down (-1), kept within the sizes there are.</summary>
+    public void StepUiScale(int steps)
+    {
+        var at = Array.FindLastIndex(UiScales, s => s <= settings.uiScale + 0.001f);
+        var next = UiScales[Math.Clamp(Math.Max(at, 0) + steps, 0, UiScales.Length - 1)];
+        if (next == settings.uiScale)
+        {
+            return;
+        }
+        settings.uiScale = next;
         Changed();
     }
 
@@ -120,7 +136,19 @@ public sealed class PlayerSettingsManager : Component
         try
         {
             var read = JsonRecords.Deserialize<PlayerSettings>(text);
-            return Problem(read) is { } problem ? throw new JsonException(problem) : read;
+            if (!Enum.IsDefined(read.graphicsQuality))
+            {
+                throw new JsonException($"No graphics quality {(int)read.graphicsQuality}.");
+            }
+            // A size out of the range (edited by hand) is taken as the nearest one there is; a
+            // window no screen shows, or a multiplier the switch has not, as none chosen.
+            read.uiScale = float.IsFinite(read.uiScale) ? Math.Clamp(read.uiScale, UiScales[0], UiScales[^1]) : 1f;
+            KeepWindowIfItCanBe(read);
+            if (!Shop.CountBuySteps.Contains(read.buyMultiplier))
+            {
+                read.buyMultiplier = 1;
+            }
+            return read;
         }
         catch (JsonException e)
         {
@@ -129,22 +157,16 @@ public sealed class PlayerSettingsManager : Component
         }
     }
 
-    // A value the game never writes: the text is no longer what the player chose.
-    private static string? Problem(PlayerSettings s)
+    private static void KeepWindowIfItCanBe(PlayerSettings s)
     {
-        if (!Enum.IsDefined(s.graphicsQuality))
+        if (!InRange(s.windowWidth, MinWindow, MaxWindow) || !InRange(s.windowHeight, MinWindow, MaxWindow))
         {
-            return $"No graphics quality {(int)s.graphicsQuality}.";
+            (s.windowWidth, s.windowHeight) = (0, 0);
         }
-        if ((s.windowWidth, s.windowHeight) != (0, 0) && !(InRange(s.windowWidth, MinWindow, MaxWindow) && InRange(s.windowHeight, MinWindow, MaxWindow)))
+        if (s.windowX is not { } x || s.windowY is not { } y || !InRange(x, -MaxWindow, MaxWindow) || !InRange(y, -MaxWindow, MaxWindow))
         {
-            return $"No window of {s.windowWidth}x{s.windowHeight}.";
+            (s.windowX, s.windowY) = (null, null);
         }
-        if (s.windowX is { } x && !InRange(x, -MaxWindow, MaxWindow) || s.windowY is { } y && !InRange(y, -MaxWindow, MaxWindow))
-        {
-            return $"No window at {s.windowX},{s.windowY}.";
-        }
-        return Shop.CountBuySteps.Contains(s.buyMultiplier) ? null : $"No purchase multiplier {s.buyMultiplier}.";
     }
 
     private static bool InRange(int v, int min, int max) => v >= min && v <= max;

@@ -70,20 +70,18 @@ public static class SaveCheck
         ?? Names(r.looks_owned, nameof(r.looks_owned))
         ?? Names(r.looks_worn, nameof(r.looks_worn));
 
-    // A relic's cost and value follow from its level alone.
+    // A relic's cost and value follow from its level alone: the load takes them from the level
+    // (see AtLevel), so a save from before a change of the tables keeps its levels.
     private static string? Relic(Save_Relic r, Relic relic) =>
         InRange(r.level, 0, relic.Max_level, "relic level")
         ?? Amount(r.cost, "relic cost")
-        ?? Amount(r.effect_value, "relic effect_value")
-        ?? Near(r.cost, relic.CostAt(r.level), "relic cost at level " + r.level)
-        ?? Near(r.effect_value, relic.EffectAt(r.level), "relic effect_value at level " + r.level);
+        ?? Amount(r.effect_value, "relic effect_value");
 
     // So do a shop upgrade's, counted from the level every run starts at.
     private static string? ShopUpgrade(Save_ShopUpgrades r, ShopUpgrades row) =>
         InRange(r.level, ShopUpgrades.FirstLevel, row.level_Max, "shop upgrade level")
         ?? Amount(r.cost, "shop upgrade cost")
-        ?? Near(r.cost, row.CostAt(r.level), "shop upgrade cost at level " + r.level)
-        ?? Near(r.effect_value, row.ValueAt(r.level), "shop upgrade effect_value at level " + r.level);
+        ?? Finite(r.effect_value, "shop upgrade effect_value");
 
     // An item's stage and multiplier follow from its level; its cost too, give or take the free
     // first level of the first item. The income is worked out again from the level as the rows
@@ -120,6 +118,16 @@ public static class SaveCheck
         double.IsFinite(v._num) && v._num >= 0 && v._num < MaxMantissa && double.IsFinite(v._scale) && Math.Abs(v._scale) <= maxScale
             ? null
             : $"{name} {v._num}e{v._scale}";
+
+    /// <summary>
+    /// The saved cost or value of a relic or shop upgrade where it is the one its level gives
+    /// (give or take rounding), else the one its level gives: a value the tables never produce,
+    /// or one written under tables since retuned, does not reach the game.
+    /// </summary>
+    public static BFloat AtLevel(BFloat saved, BFloat atLevel) => Near(saved, atLevel, "") is null ? saved : atLevel;
+
+    /// <inheritdoc cref="AtLevel(BFloat, BFloat)"/>
+    public static float AtLevel(float saved, float atLevel) => Near(saved, atLevel, "") is null ? saved : atLevel;
 
     private static string? Near(BFloat v, BFloat expected, string name) => Between(v, expected, expected, name);
 

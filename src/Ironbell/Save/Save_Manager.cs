@@ -6,7 +6,8 @@ namespace Ironbell;
 /// <summary>
 /// Writes the game to the preference store on request and reads it once at start. A saved text
 /// that cannot be read, or holds values no game writes, is moved aside (kept) and the backup is
-/// tried in its place; with neither, the game starts new.
+/// tried in its place; with neither, the game starts new. Every text is checked as a start would
+/// read it before it is written, and the autosave's text is written behind the game.
 /// </summary>
 public sealed class Save_Manager : Component
 {

@@ -36,6 +36,7 @@ public sealed class LocalAdCard : Component
             // The backdrop takes the pointer, so nothing under the card can be clicked.
             UiFactory.Panel(root, "Backdrop", Backdrop, 0f).PlaceFill();
             var frame = UiFactory.Panel(root, "Frame", UiTheme.PanelBorder, 24f).Anchored(0.5f, 0.5f, -556f, -316f, 1112f, 632f).Owner;
+            frame.AddComponent<FitToScreen>();
             var panel = UiFactory.Panel(frame, "Panel", UiTheme.PanelBack, 20f);
             panel.PlaceFill(6f);
             card = root.AddComponent<LocalAdCard>();

@@ -89,7 +89,7 @@ public sealed class LocalAnalytics : IAnalyticsSdk
             OpenForAppend().Dispose();
             return AnalyticsStatus.Available;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             return AnalyticsStatus.Unwritable;
         }
@@ -107,14 +107,13 @@ public sealed class LocalAnalytics : IAnalyticsSdk
             using var file = OpenForAppend();
             file.Write(line);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             log?.LogError($"Analytics event not written to {FilePath}: {e.Message}");
         }
     }
 
-    // The folder may have been removed while the game runs; it is made again. A file begun anew
-    // is created exclusively, so nothing planted in between is written through.
+    // The folder may have been removed while the game runs; it is made again.
     private FileStream OpenForAppend()
     {
         var path = FilePath!;
@@ -125,23 +124,10 @@ public sealed class LocalAnalytics : IAnalyticsSdk
             var aside = AsideFiles.Move(folder, path, FileName);
             log?.LogError($"{FileName} was a link or a folder, not a file; it is kept as {aside} and a new one is begun.");
         }
-        else if (PlainFile.IsPlain(path))
+        else if (PlainFile.IsPlain(path) && new FileInfo(path).Length >= MaxFileBytes)
         {
-            var length = new FileInfo(path).Length;
-            if (length >= MaxFileBytes)
-            {
-                File.Move(path, Path.Combine(folder, OlderFileName), overwrite: true);
-            }
-            else if (length > 0)
-            {
-                return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
-            }
-            else
-            {
-                // Empty, so nothing is lost: and a pipe or a device, which also shows no size, would block a writer.
-                PlainFile.Remove(path);
-            }
+            File.Move(path, Path.Combine(folder, OlderFileName), overwrite: true);
         }
-        return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+        return PlainFile.OpenToAppend(path);
     }
 }

@@ -31,7 +31,7 @@ public sealed class ItemObj : Component
     public Color but_normal = UiTheme.ButtonGreen;
     public Color but_closed = UiTheme.ButtonDisabled;
     public Color fon_normal = UiTheme.RowBack;
-    public Color fon_closed = UiTheme.RowBack;
+    public Color fon_closed = UiTheme.RowClosed;
 
     private ItemRowView? view;
 

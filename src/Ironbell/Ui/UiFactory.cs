@@ -59,6 +59,7 @@ public static class UiFactory
         button.raycastTarget = false;
         var label = Label(obj, "Caption", caption, fontSize, UiTheme.Text, TextAlign.Center);
         label.PlaceFill(4f);
+        button.caption = label;
         return button;
     }
 

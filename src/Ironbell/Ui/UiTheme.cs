@@ -5,9 +5,15 @@ namespace Ironbell;
 /// <summary>The shop's interface palette and sizes, so every panel looks of one piece.</summary>
 public static class UiTheme
 {
-    public static readonly Color PanelBack = new(0.16f, 0.11f, 0.08f, 0.94f);
+    public static readonly Color PanelBack = new(0.16f, 0.11f, 0.08f);
     public static readonly Color PanelBorder = new(0.62f, 0.45f, 0.22f);
-    public static readonly Color RowBack = new(0.26f, 0.19f, 0.13f, 0.95f);
+    public static readonly Color RowBack = new(0.26f, 0.19f, 0.13f);
+
+    /// <summary>A row whose purchase the player cannot pay: darker and greyer than one it can.</summary>
+    public static readonly Color RowClosed = new(0.15f, 0.13f, 0.12f);
+
+    /// <summary>The rim of a row whose purchase the player can pay.</summary>
+    public static readonly Color RowOpenRim = new(0.85f, 0.66f, 0.28f, 0.85f);
     public static readonly Color HudBack = new(0.1f, 0.07f, 0.05f, 0.78f);
     public static readonly Color Text = new(0.98f, 0.94f, 0.85f);
     public static readonly Color TextDim = new(0.78f, 0.7f, 0.58f);
@@ -46,4 +52,7 @@ public static class UiTheme
     public const float TitleSize = 44f;
     public const float BodySize = 30f;
     public const float SmallSize = 24f;
+
+    /// <summary>The smallest text: descriptions and notes. At the smallest interface scale it is still 12 pixels high.</summary>
+    public const float NoteSize = 22f;
 }

@@ -122,15 +122,19 @@ public class ShopLayoutTests
     }
 
     [Fact]
-    public void The_head_up_display_boxes_sit_where_the_screen_layout_puts_them()
+    public void The_head_up_display_has_the_screen_layouts_boxes_in_its_order_along_the_top()
     {
         var shop = Game.Started();
-        var hud = shop.ScreenLayout.hud;
-        var money = shop.CanvasObject.FindChild("Money Box")!.GetComponent<Image>()!;
-        Assert.Equal(new Vector2(hud.money.x, 0), money.offsetMin);
-        Assert.Equal(new Vector2(hud.money.x + hud.money.width, hud.place.size[1]), money.offsetMax);
-        var group = shop.CanvasObject.FindChild("Hud")!.GetComponent<Image>()!;
-        Assert.Equal(new Vector2(hud.place.offset[0], hud.place.offset[1]), group.offsetMin);
+        var layout = shop.ScreenLayout;
+        var x = layout.margin;
+        foreach (var record in layout.hud.boxes)
+        {
+            var box = shop.HudBoxes[record.id].Back;
+            Assert.Equal(new Vector2(x, layout.margin), box.offsetMin);
+            Assert.Equal(new Vector2(record.width, layout.hud.height), box.Size);
+            Assert.Equal(record.tip, box.Owner.GetComponent<Tooltip>()!.text);
+            x += record.width + layout.gap;
+        }
     }
 
     [Fact]

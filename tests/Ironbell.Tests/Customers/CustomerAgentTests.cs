@@ -48,14 +48,15 @@ public class CustomerAgentTests
     }
 
     [Theory]
-    [InlineData(1f, 12.0)]
-    [InlineData(2f, 6.0)]
-    public void ThePurchaseTakesTheBuyingTimeAtTheSpeedFactor(float boost, double seconds)
+    [InlineData(1f)]
+    [InlineData(2f)]
+    public void ThePurchaseTakesTheBuyingTimeAtTheSpeedFactor(float boost)
     {
         var s = new CustomerScene();
         Upgrades.Boost_Move = boost;
         s.RunUntil(() => s.Buyer is not null);
         var buyer = s.Buyer!;
+        var seconds = Upgrades.Customer_speed_buy / (double)boost;
 
         s.Run(seconds - 0.05);
         Assert.True(buyer.IsBuying);
@@ -69,13 +70,14 @@ public class CustomerAgentTests
         var s = new CustomerScene();
         s.RunUntil(() => s.Buyer is not null);
         var buyer = s.Buyer!;
-        s.Run(6);
+        var half = Upgrades.Customer_speed_buy / 2.0;
+        s.Run(half);
 
         var ring = buyer.sl!;
         Assert.Equal(new Vector3(0f, 5f, 0f), ring.Owner.LocalPosition);
         Assert.Equal(0.5f, ring.filled.fillAmount, 1);
 
-        s.Run(6.1);
+        s.Run(half + 0.1);
         Assert.True(ring.Destroyed);
     }
 

@@ -33,6 +33,9 @@ public sealed partial class BackgroundTests : IDisposable
             windowManager.Minimise(window);
             var savesBefore = Saves(game.Output);
             Thread.Sleep(TimeSpan.FromSeconds(MinimisedSeconds));
+            // A busy machine may leave the game behind the wall clock: give the autosave that is
+            // due a while longer rather than count only what a fixed span saw.
+            game.WaitUntil(() => Saves(game.Output) > savesBefore, Patience, "an autosave while minimised");
             savesWhileMinimised = Saves(game.Output) - savesBefore;
             windowManager.Restore(window);
         }

@@ -30,8 +30,9 @@ public class UiSystemTests
     {
         var (scene, button, _) = Screen();
         var rect = scene.Ui.Layout().Single(e => e.Widget == button).Rect;
-        // A 540-high window is half the reference height.
-        Assert.Equal(new UiRect(50, 50, 100, 50), rect);
+        // A 540-high window is half the reference height, but text that small is unreadable:
+        // the interface stays at the smallest readable scale.
+        Assert.Equal(new UiRect(55, 55, 110, 55), rect);
     }
 
     [Fact]
@@ -99,5 +100,101 @@ public class UiSystemTests
         toggle.isOn = false;
 
         Assert.Equal(1, notes);
+    }
+
+    [Fact]
+    public void A_panels_motion_moves_its_children_with_it_and_its_opacity_passes_down()
+    {
+        var (scene, button, panel) = Screen();
+        var back = panel.GetComponent<Image>()!;
+        back.scale = new Vector2(0.5f);
+        back.shift = new Vector2(100, 0);
+        back.alpha = 0.5f;
+        button.alpha = 0.5f;
+
+        var laid = scene.Ui.Layout();
+        var panelRect = laid.Single(e => e.Widget == back);
+        var buttonRect = laid.Single(e => e.Widget == button);
+
+        // The panel (55..275 unmoved) shrinks to half about its centre, then shifts 100 reference pixels.
+        Assert.Equal(new UiRect(110 + 55, 110, 110, 110), panelRect.Rect);
+        Assert.Equal(new UiRect(110 + 55, 110, 55, 27.5f), buttonRect.Rect);
+        Assert.Equal((0.5f, 0.25f), (panelRect.Alpha, buttonRect.Alpha));
+        Assert.Equal(0.55f * 0.5f, buttonRect.Scale, 4);
+    }
+
+    [Fact]
+    public void A_hidden_panel_that_lingers_is_drawn_but_takes_no_pointer()
+    {
+        var (scene, button, panel) = Screen();
+        panel.SetActive(false);
+        panel.GetComponent<Image>()!.Placement.linger = 0.4f;
+
+        var laid = scene.Ui.Layout().Single(e => e.Widget == button);
+
+        Assert.Equal((0.4f, false), (laid.Alpha, laid.Interactive));
+        Assert.Null(scene.Ui.HitTest(new Vector2(60, 60)));
+    }
+
+    [Fact]
+    public void The_interface_tells_a_button_the_pointer_is_over_it_and_held_it_shrinks_and_springs_back()
+    {
+        var (scene, button, _) = Screen();
+        scene.Input.MousePosition = new Vector2(60, 60);
+        scene.Tick(0.016f);
+        Assert.True(button.Hovered);
+
+        scene.Input.SetMouseButton(0, true);
+        for (var i = 0; i < 20; i++)
+        {
+            scene.Tick(0.016f);
+        }
+        Assert.True(button.Held);
+        Assert.True(button.scale.X < 0.95f, $"held at {button.scale.X}");
+
+        scene.Input.SetMouseButton(0, false);
+        var peak = 0f;
+        for (var i = 0; i < 60; i++)
+        {
+            scene.Tick(0.016f);
+            peak = MathF.Max(peak, button.scale.X);
+        }
+        Assert.False(button.Held);
+        Assert.True(peak > 1.03f, "the release overshoots a little");
+        Assert.Equal(1.03f, button.scale.X, 3);
+
+        scene.Input.MousePosition = new Vector2(900, 500);
+        scene.Tick(0.016f);
+        Assert.False(button.Hovered);
+    }
+
+    [Fact]
+    public void A_disabled_button_keeps_its_size_and_dims_its_caption()
+    {
+        var (scene, button, _) = Screen();
+        button.interactable = false;
+        scene.Input.MousePosition = new Vector2(60, 60);
+        scene.Input.SetMouseButton(0, true);
+        scene.Tick(0.016f);
+        scene.Tick(0.016f);
+
+        Assert.Equal(Vector2.One, button.scale);
+        Assert.Equal(Button.DisabledCaptionAlpha, button.caption!.alpha);
+    }
+
+    [Fact]
+    public void Resting_on_a_widget_counts_up_the_time_its_tooltip_waits_for()
+    {
+        var (scene, button, panel) = Screen();
+        button.Owner.AddComponent<Tooltip>().text = "Buys one level";
+        scene.Input.MousePosition = new Vector2(60, 60);
+        for (var i = 0; i < 30; i++)
+        {
+            scene.Tick(0.02f);
+        }
+
+        Assert.Equal("Buys one level", Tooltip.Of(scene.Ui.Hovered)!.text);
+        Assert.InRange(scene.Ui.HoverSeconds, 0.55f, 0.61f);
+        Assert.Null(Tooltip.Of(panel.GetComponent<Image>()));
     }
 }

@@ -74,4 +74,20 @@ public class RelicTests
         row.TextUpdate();
         Assert.Equal(shop.Data.relic[0].effect_value.ToString(Upgrades.format) + suffix, row.Value!.text);
     }
+
+    [Fact]
+    public void A_level_of_the_fame_bonus_relic_shows_the_new_bonus_at_once_in_both_places()
+    {
+        var shop = Game.WithPanel("OpenRelics");
+        var index = shop.Data.relic.FindIndex(r => r.effect == Effect.reputation_goldMult);
+        var relic = shop.Data.relic[index];
+        shop.Player.AddReputation(relic.cost + 10);
+        var before = shop.Player.text_FameBonus!.text;
+
+        shop.RelicRows[index].Upgrade();
+
+        var paid = "+" + (shop.Data.Reputation * Upgrades.Reputation_gold_mult * 100).ToString(Upgrades.format) + "%";
+        Assert.NotEqual(before, paid);
+        Assert.Equal((paid, paid), (shop.Player.text_FameBonus.text, shop.Player.text_FameBonus2!.text));
+    }
 }

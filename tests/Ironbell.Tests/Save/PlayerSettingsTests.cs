@@ -37,7 +37,7 @@ public class PlayerSettingsTests
 
         Assert.Equal(GraphicsQuality.Low, shop.PlayerSettings.settings.graphicsQuality);
         Assert.Equal(1, changes);
-        Assert.StartsWith("{\"graphicsQuality\":\"Low\",", store.GetString(PlayerSettingsManager.Key));
+        Assert.StartsWith("{\"graphicsQuality\":\"Low\",\"uiScale\":1,", store.GetString(PlayerSettingsManager.Key));
         var next = Started(store);
         Assert.Equal(GraphicsQuality.Low, next.PlayerSettings.settings.graphicsQuality);
         Assert.False(next.QualityToggle.isOn);
@@ -105,20 +105,74 @@ public class PlayerSettingsTests
         var next = Started(store);
 
         Assert.Equal(25, Upgrades.Count_buy);
-        Assert.Equal("X25", UiFactory.CaptionOf(next.CountBuyButton).text);
+        Assert.All(next.Shop.buttonCountbuy, label => Assert.Equal("X25", label.text));
         var s = next.PlayerSettings.settings;
         Assert.Equal((-40, 25, 1600, 900, true), (s.windowX, s.windowY, s.windowWidth, s.windowHeight, s.fullScreen));
     }
 
     [Theory]
-    [InlineData("")]
     [InlineData("{\"buyMultiplier\":7}")]
     [InlineData("{\"buyMultiplier\":0}")]
     [InlineData("{\"windowWidth\":100,\"windowHeight\":100}")]
     [InlineData("{\"windowWidth\":1280}")]
     [InlineData("{\"windowWidth\":99999,\"windowHeight\":720}")]
-    [InlineData("{\"windowX\":-2000000000}")]
+    [InlineData("{\"windowX\":-2000000000,\"windowY\":0}")]
+    [InlineData("{\"windowX\":40}")]
+    public void A_window_no_screen_shows_or_a_multiplier_the_switch_has_not_is_taken_as_none_chosen(string text)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString(PlayerSettingsManager.Key, text);
+
+        var s = Started(store).PlayerSettings.settings;
+
+        Assert.Equal((0, 0, (int?)null, (int?)null, 1), (s.windowWidth, s.windowHeight, s.windowX, s.windowY, s.buyMultiplier));
+        Assert.Equal(1, Upgrades.Count_buy);
+    }
+
+    [Fact]
+    public void The_interface_size_steps_within_its_range_is_written_and_sizes_the_interface_at_the_next_start()
+    {
+        var store = new MemoryPreferenceStore();
+        var shop = Started(store);
+        shop.Shop.OpenSettings();
+        for (var i = 0; i < 12; i++)
+        {
+            shop.Scene.Ui.Press(SettingsPanelView.LargerButton);
+        }
+
+        Assert.Equal(2f, shop.PlayerSettings.settings.uiScale);
+        Assert.Equal(2f, shop.Scene.Screen.UiScale);
+        Assert.False(shop.Scene.Ui.Press(SettingsPanelView.LargerButton), "no larger size than 200%");
+        Assert.Contains("\"uiScale\":2", store.GetString(PlayerSettingsManager.Key));
+        var next = Started(store);
+        Assert.Equal(2f, next.Scene.Screen.UiScale);
+        next.Shop.OpenSettings();
+        for (var i = 0; i < 12; i++)
+        {
+            next.Scene.Ui.Press(SettingsPanelView.SmallerButton);
+        }
+        Assert.Equal(0.75f, next.Scene.Screen.UiScale);
+    }
+
+    [Theory]
+    [InlineData("{\"uiScale\":9}", 2f)]
+    [InlineData("{\"uiScale\":0.1}", 0.75f)]
+    [InlineData("{\"uiScale\":1.25}", 1.25f)]
+    public void An_interface_size_out_of_its_range_is_taken_as_the_nearest_there_is(string text, float expected)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString(PlayerSettingsManager.Key, text);
+
+        var shop = Started(store);
+
+        Assert.Equal(expected, shop.Scene.Screen.UiScale);
+        Assert.DoesNotContain(shop.Scene.Log.Lines, l => l.IsError);
+    }
+
+    [Theory]
+    [InlineData("")]
     [InlineData("{\"fullScreen\":\"yes\"}")]
+    [InlineData("{\"buyMultiplier\":\"ten\"}")]
     [InlineData("{\"graphicsQuality\":")]
     [InlineData("null")]
     [InlineData("[1,2]")]

@@ -25,7 +25,8 @@ public class RoundTripTests
         Assert.Equal(BFloatStringFormat.UseLetters, Upgrades.format);
         Assert.False(shop.SounManager.soundPlaying || shop.SounManager.musicPlaying);
         Assert.Equal(played.Shop.itemObjs.Count(r => r.item.level > 0), shop.Shop.itemObjs.Count(r => r.item.level > 0));
-        Assert.True(shop.Shop.Income == played.Shop.Income);
+        // Recomputed after the load in another order than in play: equal but for the last bit of rounding.
+        Assert.True(Math.Abs((shop.Shop.Income / played.Shop.Income).GetDouble() - 1) < 1e-12, $"{shop.Shop.Income._num:R}e{shop.Shop.Income._scale} {played.Shop.Income._num:R}e{played.Shop.Income._scale}");
         var money = shop.Data.PlayerMoney;
         shop.Run(60, Game.Frame);
         Assert.True(shop.Manager.ServedCount > 0 && shop.Data.PlayerMoney > money);

@@ -28,12 +28,10 @@ public sealed class UnreadableSaveTests : IDisposable
         "shop upgrade above its maximum",
         "infinite shop upgrade value",
         "empty item entry",
-        "a customer every frame",
         "reincarnations counted below zero",
         "part of a reincarnation",
         "negative play time",
         "relic value beyond its level",
-        "relic cost not of its level",
         "fame beyond what play reaches",
         "mantissa outside the number's forms",
         "item stage not of its level",
@@ -43,6 +41,13 @@ public sealed class UnreadableSaveTests : IDisposable
         "best item beyond the catalogue",
         "a number style that does not exist",
         "shop upgrade below its first level",
+    };
+
+    /// <summary>Costs and values that follow from a level: what the save says is replaced by what the level gives.</summary>
+    public static TheoryData<string> OffTheirLevel => new()
+    {
+        "a customer every frame",
+        "relic cost not of its level",
         "shop upgrade cost not of its level",
     };
 
@@ -63,6 +68,22 @@ public sealed class UnreadableSaveTests : IDisposable
         shop.SaveNow();
         Assert.True(store.HasKey(SavedGame.Key));
         Assert.Equal(text, store.MovedAside.Single().Value);
+    }
+
+    [Theory]
+    [MemberData(nameof(OffTheirLevel))]
+    public void A_cost_or_value_its_level_does_not_give_loads_as_its_level_gives_it(string damage)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString(SavedGame.Key, DamagedText(damage));
+
+        var shop = SavedGame.Start(store);
+
+        Assert.True(shop.SaveManager.IsLoaded);
+        Assert.Empty(store.MovedAside);
+        Assert.All(shop.Data.relic, r => Assert.True(r.cost == r.CostAt(r.level) && r.effect_value == r.EffectAt(r.level), r.name));
+        Assert.All(shop.ShopUpgradeRows, u => Assert.True(u.basecost == u.CostAt(u.level) && u.value == u.ValueAt(u.level), u.name));
+        Assert.Equal(Upgrades.Customer_max, shop.ShopUpgradeRows[3].ValueAt(shop.ShopUpgradeRows[3].level));
     }
 
     [Fact]

@@ -1,12 +1,8 @@
 namespace Ironbell;
 
-/// <summary>The head-up display: its place, and each box's left edge, width, caption and colour within it.</summary>
+/// <summary>The head-up display: the height of its boxes and the boxes, in the order they are read.</summary>
 public sealed class HudLayout
 {
-    public ScreenPlace place = new();
-    public HudBox money = new();
-    public HudBox earned = new();
-    public HudBox fame = new();
-    public HudBox rebirth = new();
-    public HudBox diamonds = new();
+    public float height = 118f;
+    public List<HudBox> boxes = new();
 }

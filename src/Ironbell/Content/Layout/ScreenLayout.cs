@@ -1,16 +1,21 @@
 namespace Ironbell;
 
 /// <summary>
-/// Where the always-shown parts of the interface sit on the 1920x1080 reference screen
-/// (screen_layout.json): the head-up display with its boxes, the boost buttons, the advert
-/// offers, the panel buttons, the customer box and the buttons of the player's tools.
+/// The always-shown parts of the interface and the sizes they are laid out with, in reference
+/// pixels (screen_layout.json): the head-up display's boxes, the boost and advert-offer buttons,
+/// the customer box, the row of panel buttons, the main panels and the group of the player's
+/// tools' buttons (which joins the head-up display's boxes). Where each goes depends on
+/// the window: <see cref="ScreenArranger"/> places them.
 /// </summary>
 public sealed class ScreenLayout
 {
+    public float margin = 16f;
+    public float gap = 12f;
     public HudLayout hud = new();
-    public ScreenPlace boosts = new();
-    public ScreenPlace offers = new();
-    public ScreenPlace panelButtons = new();
-    public ScreenPlace customers = new();
-    public ScreenPlace tools = new();
+    public BoxSize boosts = new();
+    public BoxSize offers = new();
+    public BoxSize customers = new();
+    public ButtonRowLayout panelButtons = new();
+    public BoxSize mainPanel = new();
+    public BoxSize tools = new();
 }

@@ -7,19 +7,17 @@ namespace Ironbell;
 /// <summary>The achievements panel: how many are earned, then a scrolling list of every achievement with its mark, name, description, progress and reward.</summary>
 public static class AchievementsPanelView
 {
-    private const float Width = 1000f;
-    private const float Height = 820f;
-    private const float RowSpace = 104f;
+    private const float Width = 900f;
+    private const float Height = 600f;
+    private const float RowSpace = 96f;
 
     public sealed record Parts(SceneObject Panel, Button Close, TextLabel Count, IReadOnlyList<AchievementRow> Rows);
 
-    public static Parts Build(SceneObject canvas, IReadOnlyList<AchievementRecord> records)
+    public static Parts Build(SceneObject layer, IReadOnlyList<AchievementRecord> records)
     {
-        var panel = UiFactory.Panel(canvas, "Achievements Panel", UiTheme.PanelBack).Anchored(0.5f, 0.5f, -Width / 2f, -Height / 2f + 20f, Width, Height).Owner;
-        UiFactory.Label(panel, "Title", "Achievements", UiTheme.TitleSize, UiTheme.Gold).At(28, 14, 400, 60);
-        var count = UiFactory.Label(panel, "Count", "", UiTheme.SmallSize, UiTheme.TextDim).At(440, 24, 300, 44);
-        var close = UiFactory.Button(panel, "AchievementsClose", "Close", UiTheme.ButtonBrown).At(Width - 148, 18, 120, 56);
-        UiFactory.Label(panel, "Hint", "Each achievement pays diamonds once, to spend on shop looks.", 21f, UiTheme.TextDim).At(28, 80, Width - 56, 30);
+        var (panel, close) = PanelUi.CentrePanel(layer, "Achievements Panel", "Achievements", "AchievementsClose", Width, Height);
+        var count = UiFactory.Label(panel, "Count", "", UiTheme.SmallSize, UiTheme.TextDim, TextAlign.Right).At(440, 24, Width - 440 - 96, 44);
+        UiFactory.Label(panel, "Hint", "Each achievement pays diamonds once, to spend on shop looks.", 22f, UiTheme.TextDim).At(28, 80, Width - 56, 30);
         var viewport = UiFactory.Panel(panel, "Achievement List", new Color(0f, 0f, 0f, 0.18f), 10f).At(16, 120, Width - 32, Height - 136);
         var scroll = viewport.Owner.AddComponent<ScrollView>();
         scroll.wheelStep = RowSpace * 10f;
@@ -28,7 +26,6 @@ public static class AchievementsPanelView
         scroll.content = content;
         scroll.contentHeight = RowSpace * records.Count;
         var rows = records.Select((r, i) => Row(content, r, i)).ToList();
-        panel.SetActive(false);
         return new Parts(panel, close, count, rows);
     }
 
@@ -39,14 +36,14 @@ public static class AchievementsPanelView
         back.raycastTarget = false;
         var row = back.Owner.AddComponent<AchievementRow>();
         row.back = back;
-        row.mark = UiFactory.Panel(back.Owner, "Mark", UiTheme.ButtonDisabled, 30f).At(14, 17, 60, 60);
+        row.mark = UiFactory.Panel(back.Owner, "Mark", UiTheme.ButtonDisabled, 28f).At(14, 15, 56, 56);
         row.mark.raycastTarget = false;
         row.markText = UiFactory.Label(row.mark.Owner, "Mark Text", "?", UiTheme.BodySize, UiTheme.PanelBack, TextAlign.Center);
-        row.name = UiFactory.Label(back.Owner, "Name", record.name, UiTheme.BodySize, UiTheme.TextDim).At(94, 6, 480, 40);
-        UiFactory.Label(back.Owner, "Description", record.description, 21f, UiTheme.TextDim).At(94, 48, 520, 36);
-        row.progress = UiFactory.Label(back.Owner, "Progress", "", 22f, UiTheme.TextDim, TextAlign.Right).At(580, 6, 360, 40);
+        row.name = UiFactory.Label(back.Owner, "Name", record.name, 28f, UiTheme.TextDim).At(90, 4, 460, 40);
+        UiFactory.Label(back.Owner, "Description", record.description, 22f, UiTheme.TextDim).At(90, 44, 460, 36);
+        row.progress = UiFactory.Label(back.Owner, "Progress", "", 22f, UiTheme.TextDim, TextAlign.Right).At(560, 6, 290, 40);
         var reward = "+" + record.diamonds.ToString("N0", CultureInfo.CurrentCulture) + " diamonds";
-        UiFactory.Label(back.Owner, "Reward", reward, 22f, UiTheme.Diamond, TextAlign.Right).At(580, 48, 360, 36);
+        UiFactory.Label(back.Owner, "Reward", reward, 22f, UiTheme.Diamond, TextAlign.Right).At(560, 46, 290, 36);
         return row;
     }
 }

@@ -2,10 +2,7 @@ using Ironbell.Platform;
 
 namespace Ironbell;
 
-/// <summary>
-/// The boost panel: name, icon, time left with its bar, the advert button and a close button.
-/// It opens in the middle left of the main panels, where the other small panels open.
-/// </summary>
+/// <summary>The boost panel: name, icon, time left with its bar, the advert button and a close button.</summary>
 public static class BoostPanelView
 {
     private const float Width = 700f;
@@ -13,12 +10,10 @@ public static class BoostPanelView
 
     public sealed record Parts(SceneObject Panel, TextLabel Title, Button Close, Image Icon, TextLabel Time, Image Progress, Button Watch, TextLabel WatchCaption);
 
-    public static Parts Build(SceneObject canvas)
+    public static Parts Build(SceneObject layer)
     {
-        var panel = UiFactory.Panel(canvas, "Boost Panel", UiTheme.PanelBack).Anchored(0f, 0.5f, 344f, -Height / 2f, Width, Height).Owner;
-        var title = UiFactory.Label(panel, "Title", "", UiTheme.TitleSize, UiTheme.Gold).At(28, 16, 540, 56);
-        var close = UiFactory.Button(panel, "BoostClose", "Close", UiTheme.ButtonBrown).At(Width - 148, 18, 120, 56);
-
+        var (panel, close) = PanelUi.CentrePanel(layer, "Boost Panel", "", "BoostClose", Width, Height);
+        var title = panel.FindChild("Title")!.GetComponent<TextLabel>()!;
         var iconBack = UiFactory.Panel(panel, "Icon Back", new Color(0.95f, 0.9f, 0.8f, 0.12f), 14f).At(28, 92, 180, 180).Owner;
         var icon = UiFactory.Panel(iconBack, "Icon", Color.White, 0f);
         icon.raycastTarget = false;
@@ -26,14 +21,13 @@ public static class BoostPanelView
 
         UiFactory.Label(panel, "Time Caption", "Time left", UiTheme.SmallSize, UiTheme.TextDim).At(236, 96, 456, 32);
         var time = UiFactory.Label(panel, "Time", "00:00:00", 60f, UiTheme.Gold).At(236, 130, 456, 72);
-        var bar = UiFactory.Panel(panel, "Progress Back", new Color(0.05f, 0.04f, 0.03f, 0.9f), 10f).At(236, 224, 456, 36).Owner;
+        var bar = UiFactory.Panel(panel, "Progress Back", new Color(0.05f, 0.04f, 0.03f, 0.9f), 10f).At(236, 224, 436, 36).Owner;
         var progress = UiFactory.Panel(bar, "Progress", UiTheme.Gold, 8f);
         progress.PlaceFill(4f);
         progress.fillMethod = FillMethod.Horizontal;
         progress.fillAmount = 0f;
 
         var watch = UiFactory.Button(panel, "BoostWatch", "", UiTheme.ButtonGreen).At(28, 300, Width - 56, 132);
-        panel.SetActive(false);
         return new Parts(panel, title, close, icon, time, progress, watch, UiFactory.CaptionOf(watch));
     }
 }

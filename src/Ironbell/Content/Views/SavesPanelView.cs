@@ -16,21 +16,22 @@ public static class SavesPanelView
     public const string RestoreButton = "RestoreBackup";
     public const float RowSpace = 104f;
     private const float Width = 860f;
-    private const float Height = 800f;
+    private const float Height = 600f;
 
     public sealed record Parts(SceneObject Panel, Button Close, Button Export, Button Import, Button NewGame, SceneObject Rows, ScrollView Scroll, TextLabel Empty);
 
-    public static Parts Build(SceneObject canvas)
+    public static Parts Build(SceneObject layer)
     {
-        var panel = UiFactory.Panel(canvas, "Saves Panel", UiTheme.PanelBack).Anchored(0f, 0.5f, 344f, -Height / 2f, Width, Height).Owner;
-        UiFactory.Label(panel, "Title", "Your game", UiTheme.TitleSize, UiTheme.Gold).At(28, 14, 500, 60);
-        var close = UiFactory.Button(panel, "SavesClose", "Close", UiTheme.ButtonBrown).At(Width - 148, 18, 120, 56);
-        var export = UiFactory.Button(panel, ExportButton, "Export", UiTheme.ButtonBlue).At(28, 96, 250, 76);
-        var import = UiFactory.Button(panel, ImportButton, "Import", UiTheme.ButtonBlue).At(300, 96, 250, 76);
-        var newGame = UiFactory.Button(panel, NewGameButton, "New game", UiTheme.ButtonRed).At(Width - 278, 96, 250, 76);
-        UiFactory.Label(panel, "Hint", "Export copies your game to the clipboard and to a file. Import takes one from the clipboard, or drop an exported file on the window.", 21f, UiTheme.TextDim).At(28, 180, Width - 56, 56);
-        UiFactory.Label(panel, "Backups Caption", "Backups", UiTheme.BodySize, UiTheme.Gold).At(28, 244, 400, 40);
-        var viewport = UiFactory.Panel(panel, "Backup List", new Color(0f, 0f, 0f, 0.18f), 10f).At(16, 292, Width - 32, Height - 308);
+        var (panel, close) = PanelUi.CentrePanel(layer, "Saves Panel", "Your game", "SavesClose", Width, Height);
+        var export = UiFactory.Button(panel, ExportButton, "Export", UiTheme.ButtonBlue).At(24, 84, 250, 70);
+        var import = UiFactory.Button(panel, ImportButton, "Import", UiTheme.ButtonBlue).At(286, 84, 250, 70);
+        var newGame = UiFactory.Button(panel, NewGameButton, "New game", UiTheme.ButtonRed).At(Width - 274, 84, 250, 70);
+        export.Owner.AddComponent<Tooltip>().text = "Your game as text: on the clipboard, and in a file of the save folder.";
+        import.Owner.AddComponent<Tooltip>().text = "Play a game exported before: from the clipboard, or drop its file on the window. You are asked first.";
+        newGame.Owner.AddComponent<Tooltip>().text = "Start over from nothing. You are asked first, and this game is kept among the backups.";
+        UiFactory.Label(panel, "Hint", "Export copies your game to the clipboard and to a file. Import takes one from the clipboard, or drop an exported file on the window.", 22f, UiTheme.TextDim).At(24, 160, Width - 48, 56);
+        UiFactory.Label(panel, "Backups Caption", "Backups", UiTheme.BodySize, UiTheme.Gold).At(24, 216, 400, 40);
+        var viewport = UiFactory.Panel(panel, "Backup List", new Color(0f, 0f, 0f, 0.18f), 10f).At(16, 260, Width - 32, Height - 276);
         var scroll = viewport.Owner.AddComponent<ScrollView>();
         scroll.wheelStep = RowSpace * 10f;
         var rows = UiFactory.Group(viewport.Owner, "Backups", 0, 0, 0, 0);
@@ -38,7 +39,6 @@ public static class SavesPanelView
         scroll.content = rows;
         var empty = UiFactory.Label(viewport.Owner, "No Backups", "No backups yet: one is kept at every rebirth and every hour of play.", UiTheme.SmallSize, UiTheme.TextDim, TextAlign.Center);
         empty.PlaceFill(24f);
-        panel.SetActive(false);
         return new Parts(panel, close, export, import, newGame, rows, scroll, empty);
     }
 

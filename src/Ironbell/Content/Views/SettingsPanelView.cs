@@ -2,33 +2,57 @@ using Ironbell.Platform;
 
 namespace Ironbell;
 
-/// <summary>The settings panel: the sound-effects, music, graphics-quality and earnings-while-away switches, the full-screen button, the way to the saved game's tools and the game's version.</summary>
+/// <summary>
+/// The settings panel: the sound-effects, music, graphics-quality and earnings-while-away
+/// switches, the interface size with its two buttons, the full-screen and keys buttons, the way
+/// to the saved game's tools and the game's version.
+/// </summary>
 public static class SettingsPanelView
 {
     public const string FullScreenButton = "FullScreen";
     public const string QualityToggle = "QualityToggle";
-
     public const string EarnWhileAwayToggle = "EarnWhileAwayToggle";
-
+    public const string CloseName = "CloseSettings";
+    public const string SmallerButton = "UiSmaller";
+    public const string LargerButton = "UiLarger";
     public const string SavesButton = "OpenSaves";
+    public const string KeysButton = "OpenHelp";
+    private const float Width = 600f;
+    private const float Height = 590f;
+    private const float RowStep = 78f;
 
-    public sealed record Parts(SceneObject Panel, Toggle Sound, Toggle Music, Toggle Quality, Button FullScreen, Toggle EarnWhileAway, Button Saves);
+    public sealed record Parts(SceneObject Panel, Toggle Sound, Toggle Music, Toggle Quality, Button FullScreen, Toggle EarnWhileAway, Button Close, Button Smaller, Button Larger, TextLabel UiScale, Button Saves, Button Keys);
 
-    public static Parts Build(SceneObject canvas)
+    public static Parts Build(SceneObject layer)
     {
-        var panel = UiFactory.Panel(canvas, "Settings Panel", UiTheme.PanelBack).Anchored(0f, 0.5f, 390, -280, 600, 596);
-        UiFactory.Label(panel.Owner, "Title", "Settings", UiTheme.TitleSize, UiTheme.Gold).At(24, 12, 400, 56);
-        UiFactory.Label(panel.Owner, "Version", "Version " + GameVersion.Text, UiTheme.SmallSize, UiTheme.TextDim, TextAlign.Right).At(376, 24, 200, 40);
-        var sound = Switch(panel.Owner, "SoundToggle", "Sound effects", 92);
-        var music = Switch(panel.Owner, "MusicToggle", "Music", 172);
-        var quality = Switch(panel.Owner, QualityToggle, "Shadows and smooth edges", 252);
-        var earn = Switch(panel.Owner, EarnWhileAwayToggle, "Earn while away", 332);
-        var fullScreen = UiFactory.Button(panel.Owner, FullScreenButton, "Full screen at 1080p", UiTheme.ButtonBlue).At(40, 422, 520, 70);
-        var saves = UiFactory.Button(panel.Owner, SavesButton, "Your game: backups, export, import", UiTheme.ButtonBrown, UiTheme.SmallSize).At(40, 502, 520, 70);
-        panel.Owner.SetActive(false);
-        return new Parts(panel.Owner, sound, music, quality, fullScreen, earn, saves);
+        var (panel, close) = PanelUi.CentrePanel(layer, "Settings Panel", "Settings", CloseName, Width, Height);
+        UiFactory.Label(panel, "Version", "Version " + GameVersion.Text, UiTheme.SmallSize, UiTheme.TextDim, TextAlign.Right).At(300, 24, 200, 40);
+        var y = 88f;
+        var sound = Switch(panel, "SoundToggle", "Sound effects", ref y);
+        var music = Switch(panel, "MusicToggle", "Music", ref y);
+        var quality = Switch(panel, QualityToggle, "Shadows and smooth edges", ref y);
+        var earn = Switch(panel, EarnWhileAwayToggle, "Earn while away", ref y);
+        UiFactory.Label(panel, "Interface Size Caption", "Interface size", UiTheme.BodySize, UiTheme.Text).At(40, y, 280, 70);
+        var smaller = UiFactory.Button(panel, SmallerButton, "–", UiTheme.ButtonBrown, UiTheme.TitleSize).At(330, y + 7, 64, 56);
+        var scale = UiFactory.Label(panel, "Interface Size", "100%", UiTheme.BodySize, UiTheme.Gold, TextAlign.Center).At(398, y, 94, 70);
+        var larger = UiFactory.Button(panel, LargerButton, "+", UiTheme.ButtonBrown, UiTheme.TitleSize).At(496, y + 7, 64, 56);
+        smaller.Owner.AddComponent<Tooltip>().text = "A smaller interface: more of the shop shows.";
+        larger.Owner.AddComponent<Tooltip>().text = "A larger interface: bigger text and buttons, as far as the window holds them.";
+        // The last row: the screen, the saved game's tools and the keys.
+        var last = y + RowStep + 8;
+        var fullScreen = UiFactory.Button(panel, FullScreenButton, "Full screen", UiTheme.ButtonBlue).At(40, last, 200, 76);
+        fullScreen.Owner.AddComponent<Tooltip>().text = "Full screen, 1080 pixels high where the screen allows it. F11 switches back to a window.";
+        var saves = UiFactory.Button(panel, SavesButton, "Your game", UiTheme.ButtonBrown).At(252, last, 190, 76);
+        saves.Owner.AddComponent<Tooltip>().text = "Backups to restore, your game to export or import, a new game.";
+        var keys = UiFactory.Button(panel, KeysButton, "Keys", UiTheme.ButtonBrown).At(454, last, 106, 76);
+        keys.Owner.AddComponent<Tooltip>().text = "Every hotkey of the game.";
+        return new Parts(panel, sound, music, quality, fullScreen, earn, close, smaller, larger, scale, saves, keys);
     }
 
-    private static Toggle Switch(SceneObject panel, string name, string label, float y) =>
-        UiFactory.Toggle(panel, name, label).At(40, y, 520, 70);
+    private static Toggle Switch(SceneObject panel, string name, string label, ref float y)
+    {
+        var toggle = UiFactory.Toggle(panel, name, label).At(40, y, 520, 70);
+        y += RowStep;
+        return toggle;
+    }
 }

@@ -2,23 +2,23 @@ using Ironbell.Platform;
 
 namespace Ironbell;
 
-/// <summary>The row of panel buttons along the bottom.</summary>
+/// <summary>The panel buttons along the bottom, one per entry of the layout; their places are the arranger's.</summary>
 public static class ShopButtonsView
 {
-    public sealed record Parts(Button Items, Button Upgrades, Button Relics, Button Settings, Button Reincarnation);
+    /// <summary>The buttons in the layout's order, and by name.</summary>
+    public sealed record Parts(IReadOnlyList<Button> Buttons, IReadOnlyDictionary<string, Button> ByName);
 
-    public static Parts Build(SceneObject canvas, ScreenPlace place)
+    public static Parts Build(SceneObject layer, ButtonRowLayout layout)
     {
-        var bar = UiFactory.Group(canvas, "Panel Buttons", 0, 0, 0, 0);
-        place.Apply(bar.GetComponent<Image>()!);
-        return new Parts(
-            Add(bar, "OpenRecipe", "Items", 0, UiTheme.ButtonGreen),
-            Add(bar, "OpenUpgrades", "Upgrades", 1, UiTheme.ButtonBlue),
-            Add(bar, "OpenRelics", "Relics", 2, UiTheme.ButtonBlue),
-            Add(bar, "OpenSettings", "Settings", 3, UiTheme.ButtonBrown),
-            Add(bar, "OpenReincarnation", "Rebirth", 4, UiTheme.ButtonRed));
+        var buttons = new List<Button>();
+        var byName = new Dictionary<string, Button>();
+        foreach (var record in layout.buttons)
+        {
+            var button = UiFactory.Button(layer, record.name, record.caption, UiTheme.Named(record.color)).At(0, 0, layout.width, layout.height);
+            button.Owner.AddComponent<Tooltip>().text = record.tip;
+            buttons.Add(button);
+            byName[record.name] = button;
+        }
+        return new Parts(buttons, byName);
     }
-
-    private static Button Add(SceneObject bar, string name, string caption, int index, Color color) =>
-        UiFactory.Button(bar, name, caption, color).At(index * 214, 0, 200, 80);
 }

@@ -10,9 +10,9 @@ public static class ToastView
 
     public sealed record Parts(SceneObject Box, Image Back, Image Stripe, TextLabel Text);
 
-    public static Parts Build(SceneObject canvas)
+    public static Parts Build(SceneObject overlay)
     {
-        var back = UiFactory.Panel(canvas, "Toast", UiTheme.PanelBack, 16f).Anchored(0.5f, 0f, -Width / 2f, 150f, Width, Height);
+        var back = UiFactory.Panel(overlay, "Toast", UiTheme.PanelBack, 16f).Anchored(0.5f, 0f, -Width / 2f, 150f, Width, Height);
         back.raycastTarget = false;
         var stripe = UiFactory.Panel(back.Owner, "Stripe", UiTheme.Gold, 8f).At(14, 14, 12, Height - 28);
         stripe.raycastTarget = false;

@@ -2,28 +2,34 @@ using Ironbell.Platform;
 
 namespace Ironbell;
 
-/// <summary>The buttons of the player's tools at the top right, two by two: statistics, achievements, shop looks and the keys.</summary>
+/// <summary>
+/// The buttons of the player's tools, one above the other in one box of the head-up display's
+/// row: statistics, achievements and shop looks. Where the box stands is the arranger's.
+/// </summary>
 public static class ToolButtonsView
 {
     public const string StatisticsButton = "OpenStatistics";
     public const string AchievementsButton = "OpenAchievements";
     public const string LooksButton = "OpenLooks";
-    public const string HelpButton = "OpenHelp";
-    private const float Gap = 12f;
+    private const float Gap = 6f;
+    private const float CaptionSize = 22f;
 
-    public sealed record Parts(Button Statistics, Button Achievements, Button Looks, Button Help);
+    public sealed record Parts(Widget Box, Button Statistics, Button Achievements, Button Looks);
 
-    public static Parts Build(SceneObject canvas, ScreenPlace place)
+    public static Parts Build(SceneObject layer, BoxSize size)
     {
-        var group = UiFactory.Group(canvas, "Tool Buttons", 0, 0, 0, 0);
-        place.Apply(group.GetComponent<Image>()!);
-        var (width, height) = ((place.size[0] - Gap) / 2f, (place.size[1] - Gap) / 2f);
-        Button Add(string name, string caption, int column, int row, Color color) =>
-            UiFactory.Button(group, name, caption, color, UiTheme.SmallSize).At(column * (width + Gap), row * (height + Gap), width, height);
+        var group = UiFactory.Group(layer, "Tool Buttons", 0, 0, size.width, size.height);
+        var height = (size.height - 2 * Gap) / 3f;
+        Button Add(string name, string caption, int row, Color color, string tip)
+        {
+            var button = UiFactory.Button(group, name, caption, color, CaptionSize).At(0, row * (height + Gap), size.width, height);
+            button.Owner.AddComponent<Tooltip>().text = tip;
+            return button;
+        }
         return new Parts(
-            Add(StatisticsButton, "Statistics", 0, 0, UiTheme.ButtonBrown),
-            Add(AchievementsButton, "Achievements", 1, 0, UiTheme.ButtonBrown),
-            Add(LooksButton, "Shop looks", 0, 1, UiTheme.ButtonBlue),
-            Add(HelpButton, "Keys", 1, 1, UiTheme.ButtonBrown));
+            group.GetComponent<Widget>()!,
+            Add(StatisticsButton, "Statistics", 0, UiTheme.ButtonBrown, "Your records: play time, rebirths, customers, the best item."),
+            Add(AchievementsButton, "Achievements", 1, UiTheme.ButtonBrown, "Goals reached and to reach; each pays diamonds."),
+            Add(LooksButton, "Shop looks", 2, UiTheme.ButtonBlue, "Floors, walls, banners and counters bought with diamonds."));
     }
 }

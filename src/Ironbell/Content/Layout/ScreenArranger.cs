@@ -1,0 +1,202 @@
+using System.Numerics;
+using Ironbell.Platform;
+
+namespace Ironbell;
+
+/// <summary>
+/// Places the always-shown parts of the interface and the main panels for the window's area in
+/// reference pixels, again whenever that area changes (a resize, another interface scale):
+/// the head-up display's boxes flow along the top and wrap when the window is narrow; the boost
+/// buttons and the advert offers stand in a column under them on the left (in two or three when
+/// the window is short); the panel buttons sit at the bottom right beside the customer box, or
+/// across the bottom when there is no room, and the box then ends the top row; the main panels
+/// fill the right side between the two, moving below the left column when they would cover it
+/// and the window is tall enough.
+/// </summary>
+public sealed class ScreenArranger : Component
+{
+    private const float LeastPanelHeight = 480f;
+
+    public ScreenLayout layout = null!;
+    public List<Widget> hudBoxes = new();
+    public List<Widget> boosts = new();
+    public List<Widget> offers = new();
+    public Widget? customers;
+    public List<Widget> panelButtons = new();
+    public List<Widget> mainPanels = new();
+
+    private Vector2 arrangedFor = new(-1, -1);
+
+    /// <summary>Where the main panels stand now, in reference pixels.</summary>
+    public UiRect PanelArea { get; private set; }
+
+    public override void Awake() => ArrangeIfChanged();
+
+    public override void Update() => ArrangeIfChanged();
+
+    /// <summary>Places everything for the window's current area, if it changed since last time.</summary>
+    public void ArrangeIfChanged()
+    {
+        var area = Canvas.ReferenceArea(Scene.Screen);
+        var size = new Vector2(area.Width, area.Height);
+        if (size != arrangedFor)
+        {
+            arrangedFor = size;
+            Arrange(size.X, size.Y);
+        }
+    }
+
+    private void Arrange(float width, float height)
+    {
+        // Where the panel buttons leave no room beside them, the customer box joins the top row.
+        var customersBeside = ButtonsBesideCustomersFit(width);
+        var hudBottom = ArrangeHud(width, customersBeside ? null : customers);
+        var bottomBand = ArrangeBottom(width, height, customersBeside);
+        var columnEnd = bottomBand.Min(r => r.Y) - layout.gap;
+        if (customersBeside && customers is not null)
+        {
+            columnEnd = customers.offsetMin.Y - layout.gap;
+        }
+        var (leftRight, leftBottom) = ArrangeLeftColumn(hudBottom + layout.gap, columnEnd);
+        PanelArea = PanelAreaFor(width, hudBottom, leftRight, leftBottom, bottomBand);
+        foreach (var panel in mainPanels)
+        {
+            panel.PlaceBox(PanelArea.X, PanelArea.Y, PanelArea.Width, PanelArea.Height);
+        }
+    }
+
+    private bool ButtonsBesideCustomersFit(float width)
+    {
+        var n = panelButtons.Count;
+        var row = n * layout.panelButtons.width + (n - 1) * layout.gap;
+        return 2 * layout.margin + layout.customers.width + layout.gap + row <= width;
+    }
+
+    // Left to right, a new row where the next box would pass the right margin; returns the bottom.
+    private float ArrangeHud(float width, Widget? alsoCustomers)
+    {
+        var m = layout.margin;
+        var x = m;
+        var y = m;
+        var rowHeight = 0f;
+        var boxes = hudBoxes.Select(b => (Widget: b, Height: layout.hud.height)).ToList();
+        if (alsoCustomers is not null)
+        {
+            boxes.Add((alsoCustomers, layout.customers.height));
+        }
+        foreach (var (box, h) in boxes)
+        {
+            var w = box.Size.X;
+            if (x > m && x + w > width - m)
+            {
+                x = m;
+                y += rowHeight + layout.gap;
+                rowHeight = 0f;
+            }
+            box.PlaceBox(x, y, w, h);
+            x += w + layout.gap;
+            rowHeight = MathF.Max(rowHeight, h);
+        }
+        return y + rowHeight;
+    }
+
+    // The boost buttons, then the advert offers, one under the other, in a further column where
+    // the next would pass the bottom row; returns the right and the bottom of what they take.
+    private (float Right, float Bottom) ArrangeLeftColumn(float top, float end)
+    {
+        var columnWidth = MathF.Max(layout.boosts.width, layout.offers.width);
+        var x = layout.margin;
+        var y = top;
+        var bottom = top;
+        foreach (var (widget, size) in boosts.Select(b => (b, layout.boosts)).Concat(offers.Select(o => (o, layout.offers))))
+        {
+            if (y > top && y + size.height > end)
+            {
+                x += columnWidth + layout.gap;
+                y = top;
+            }
+            widget.PlaceBox(x, y, size.width, size.height);
+            y += size.height + layout.gap;
+            bottom = MathF.Max(bottom, y - layout.gap);
+        }
+        return (x + columnWidth, bottom);
+    }
+
+    /// <summary>Places the panel buttons (and the customer box beside them); returns their rectangles, which the panels keep clear of.</summary>
+    private List<UiRect> ArrangeBottom(float width, float height, bool customersBeside)
+    {
+        var m = layout.margin;
+        var g = layout.gap;
+        var row = layout.panelButtons;
+        var n = panelButtons.Count;
+        var placed = new List<UiRect>();
+        if (customersBeside)
+        {
+            var rowWidth = n * row.width + (n - 1) * g;
+            PlaceRow(0, n, width - m - rowWidth, height - m - row.height, row.width, placed);
+            PlaceCustomers(m, height - m - layout.customers.height, placed);
+            return placed;
+        }
+        var squeezed = MathF.Max(row.minWidth, (width - 2 * m - (n - 1) * g) / n);
+        var perRow = Math.Max(1, (int)((width - 2 * m + g) / (squeezed + g)));
+        var rows = (n + perRow - 1) / perRow;
+        var top = height - m - rows * row.height - (rows - 1) * g;
+        for (var r = 0; r < rows; r++)
+        {
+            var first = r * perRow;
+            var count = Math.Min(perRow, n - first);
+            var rowWidth = count * squeezed + (count - 1) * g;
+            PlaceRow(first, count, (width - rowWidth) / 2f, top + r * (row.height + g), squeezed, placed);
+        }
+        return placed;
+    }
+
+    private void PlaceRow(int first, int count, float x, float y, float buttonWidth, List<UiRect> placed)
+    {
+        for (var i = first; i < first + count; i++)
+        {
+            panelButtons[i].PlaceBox(x, y, buttonWidth, layout.panelButtons.height);
+            placed.Add(new UiRect(x, y, buttonWidth, layout.panelButtons.height));
+            x += buttonWidth + layout.gap;
+        }
+    }
+
+    private void PlaceCustomers(float x, float y, List<UiRect> placed)
+    {
+        if (customers is null)
+        {
+            return;
+        }
+        customers.PlaceBox(x, y, layout.customers.width, layout.customers.height);
+        placed.Add(new UiRect(x, y, layout.customers.width, layout.customers.height));
+    }
+
+    private UiRect PanelAreaFor(float width, float hudBottom, float leftRight, float leftBottom, List<UiRect> bottomBand)
+    {
+        var g = layout.gap;
+        var right = width - layout.margin;
+        var panelWidth = MathF.Min(layout.mainPanel.width, width - 2 * layout.margin);
+        var left = right - panelWidth;
+        var bottom = BottomClearOf(bottomBand, left, right) - g;
+        var top = hudBottom + g;
+        if (left < leftRight + g && bottom - (leftBottom + g) >= LeastPanelHeight)
+        {
+            top = leftBottom + g;
+        }
+        var panelHeight = MathF.Min(layout.mainPanel.height, bottom - top);
+        return new UiRect(left, bottom - panelHeight, panelWidth, panelHeight);
+    }
+
+    private static float BottomClearOf(List<UiRect> band, float left, float right)
+    {
+        var bottom = float.MaxValue;
+        foreach (var r in band)
+        {
+            if (r.Right > left && r.X < right)
+            {
+                bottom = MathF.Min(bottom, r.Y);
+            }
+        }
+        return bottom;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Ironbell.Platform;
+
+public enum ParticleShape
+{
+    Dot,
+    Spark,
+    Ring,
+}
