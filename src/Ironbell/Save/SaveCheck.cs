@@ -64,11 +64,15 @@ public static class SaveCheck
         ?? InRange(r.Highest_Buyed_item_id, 0, data.items.Count - 1, nameof(r.Highest_Buyed_item_id))
         ?? Count(r.customers_served, nameof(r.customers_served))
         ?? Count(r.gold_customers_served, nameof(r.gold_customers_served))
-        ?? (r.gold_customers_served <= r.customers_served ? null : "more gold customers than customers")
         ?? Count(r.boosts_taken, nameof(r.boosts_taken))
         ?? Names(r.achievements, nameof(r.achievements))
         ?? Names(r.looks_owned, nameof(r.looks_owned))
-        ?? Names(r.looks_worn, nameof(r.looks_worn));
+        ?? Names(r.looks_worn, nameof(r.looks_worn))
+        ?? Time(r.run_time, nameof(r.run_time))
+        ?? Time(r.run_shortest, nameof(r.run_shortest))
+        ?? Time(r.run_longest, nameof(r.run_longest))
+        ?? Time(r.run_total, nameof(r.run_total))
+        ?? Count(r.runs_timed, nameof(r.runs_timed));
 
     // A relic's cost and value follow from its level alone: the load takes them from the level
     // (see AtLevel), so a save from before a change of the tables keeps its levels.

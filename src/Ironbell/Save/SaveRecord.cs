@@ -41,6 +41,11 @@ public static class SaveRecord
             achievements = data.achievements.ToArray(),
             looks_owned = data.looks_owned.ToArray(),
             looks_worn = data.looks_worn.ToArray(),
+            run_time = data.run_time,
+            run_shortest = data.run_shortest,
+            run_longest = data.run_longest,
+            run_total = data.run_total,
+            runs_timed = data.runs_timed,
         };
     }
 

@@ -48,4 +48,9 @@ public sealed class Save_Data
     public string[]? achievements;
     public string[]? looks_owned;
     public string[]? looks_worn;
+    public double run_time;
+    public double run_shortest;
+    public double run_longest;
+    public double run_total;
+    public double runs_timed;
 }

@@ -40,9 +40,10 @@ public class StatisticsTests
         var shop = Game.Started();
         var data = shop.Data;
         data.Reincarnation_count = 3;
-        data.Reincarnation_Lowest_time = 75;
-        data.Reincarnation_Highest_time = 4000;
-        data.Reincarnation_Midle_time = 2 * 86400 + 3 * 3600;
+        data.runs_timed = 2;
+        data.run_shortest = 75;
+        data.run_longest = 4000;
+        data.run_total = 2 * (2 * 86400 + 3 * 3600);
         data.Highest_reputation = new BFloat(2.5, 6);
         data.Money_Overtime = new BFloat(7, 15);
         data.customers_served = 12345;
@@ -55,13 +56,13 @@ public class StatisticsTests
 
         var shown = Shown(shop);
         Assert.Equal("3", shown["Rebirths"]);
-        Assert.Equal("1 min 15 s", shown["Shortest rebirth"]);
-        Assert.Equal("1 h 06 min", shown["Longest rebirth"]);
-        Assert.Equal("2 d 03 h", shown["Mean rebirth"]);
+        Assert.Equal("1 min 15 s", shown["Shortest run"]);
+        Assert.Equal("1 h 06 min", shown["Longest run"]);
+        Assert.Equal("2 d 03 h", shown["Mean run"]);
         Assert.Equal("2.5m", shown["Highest fame"]);
-        Assert.Equal("7aa", shown["Gold earned, all time"]);
+        Assert.Equal("7aa", shown["Gold, all time"]);
         Assert.Equal("12,345", shown["Customers served"]);
-        Assert.Equal(data.items[2].name, shown["Highest item bought"]);
+        Assert.Equal(data.items[2].name, shown["Best item bought"]);
         Assert.Equal("3", shown["Adverts watched"]);
         Assert.Equal("0 of " + shop.Achievements.records.Count, shown["Achievements"]);
 
@@ -71,12 +72,31 @@ public class StatisticsTests
     }
 
     [Fact]
-    public void With_no_rebirth_yet_the_rebirth_times_say_so()
+    public void With_no_rebirth_yet_the_run_times_say_so()
     {
         var shop = Game.Started();
         shop.ToggleStatistics();
 
-        Assert.Equal("none yet", Shown(shop)["Shortest rebirth"]);
+        Assert.Equal("none yet", Shown(shop)["Shortest run"]);
+    }
+
+    [Fact]
+    public void A_run_lasts_from_one_rebirth_to_the_next_across_sessions_and_the_records_follow()
+    {
+        var store = new MemoryPreferenceStore();
+        var shop = SavedGame.Start(store);
+        shop.Run(100, 1f);
+        shop.Manager.Reincarnation();
+        shop.Run(30, 1f);
+        shop.SaveNow();
+        var again = SavedGame.Start(store);
+        again.Run(270, 1f);
+        again.Manager.Reincarnation();
+        again.Run(10, 1f);
+
+        var data = again.Data;
+        Assert.Equal((100.0, 300.0, 400.0, 2.0), (Math.Round(data.run_shortest), Math.Round(data.run_longest), Math.Round(data.run_total), data.runs_timed));
+        Assert.Equal(10, Math.Round(data.run_time));
     }
 
     [Theory]
