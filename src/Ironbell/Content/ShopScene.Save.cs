@@ -17,7 +17,10 @@ public sealed partial class ShopScene
 
     partial void WireSave()
     {
+        // The ceremony learns the fame the rebirth gives before it runs, and plays once it is over.
+        ReincarnateButton.onClick.AddListener(Ceremony.Prepare, Ceremony);
         ReincarnateButton.onClick.AddListener(Manager.Reincarnation, Manager);
+        ReincarnateButton.onClick.AddListener(Ceremony.Play, Ceremony);
         PlayerSettings.qualityToggle = QualityToggle;
         QualityToggle.SetIsOnWithoutNotify(PlayerSettings.settings.graphicsQuality == GraphicsQuality.High);
         QualityToggle.onValueChanged.AddListener(PlayerSettings.QualityToggled, PlayerSettings);

@@ -32,6 +32,9 @@ public sealed partial class ShopScene
     public PanelHost Panels { get; private set; } = null!;
     public SceneObject OverlayLayer { get; private set; } = null!;
 
+    /// <summary>Over everything of the shop's interface: the tooltips.</summary>
+    public SceneObject TipLayer { get; private set; } = null!;
+
     /// <summary>Places the always-shown interface and the main panels for the window.</summary>
     public ScreenArranger Arranger { get; private set; } = null!;
 
@@ -75,6 +78,7 @@ public sealed partial class ShopScene
         HudLayer = Layer("Hud");
         Panels = PanelHost.Build(CanvasObject);
         OverlayLayer = Layer("Overlay");
+        TipLayer = Layer("Tips");
         Arranger = CanvasObject.AddComponent<ScreenArranger>();
         Arranger.layout = ScreenLayout;
         BuildSubsystems();
@@ -98,6 +102,7 @@ public sealed partial class ShopScene
         CreateBoosts();
         CreateServices();
         CreateAway();
+        CreateFeedback();
         CreateTools();
         WireEconomy();
         WireShop();
@@ -106,6 +111,7 @@ public sealed partial class ShopScene
         WireBoosts();
         WireServices();
         WireAway();
+        WireFeedback();
         WireTools();
         FullScreenButton.onClick.AddListener(FixScreen.Booo, FixScreen);
     }
@@ -117,6 +123,7 @@ public sealed partial class ShopScene
     partial void CreateBoosts();
     partial void CreateServices();
     partial void CreateAway();
+    partial void CreateFeedback();
     partial void CreateTools();
     partial void WireEconomy();
     partial void WireShop();
@@ -125,6 +132,7 @@ public sealed partial class ShopScene
     partial void WireBoosts();
     partial void WireServices();
     partial void WireAway();
+    partial void WireFeedback();
     partial void WireTools();
 
     // The camera looks down at the target from straight above the point height / tan(pitch) in front of it.

@@ -67,6 +67,19 @@ public sealed class UiSystem
     /// <summary>Unscaled seconds the pointer has rested on <see cref="Hovered"/>.</summary>
     public float HoverSeconds { get; private set; }
 
+    /// <summary>Where a shown widget under a canvas is drawn now, in window pixels; null when it is not shown.</summary>
+    public UiRect? RectOf(Widget widget)
+    {
+        foreach (var e in LayOutCanvases())
+        {
+            if (e.Widget == widget)
+            {
+                return e.Rect;
+            }
+        }
+        return null;
+    }
+
     /// <summary>True when the point (window pixels) is over a shown widget that takes the pointer.</summary>
     public bool IsPointerOverUi(Vector2 point) => HitTest(point) is not null;
 

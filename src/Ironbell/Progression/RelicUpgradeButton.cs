@@ -27,6 +27,9 @@ public sealed class RelicUpgradeButton : Component
     public SceneObject? ObjOff;
     public bool isMax;
 
+    /// <summary>Told after a press that bought levels, for what the purchase looks like.</summary>
+    public Action? onLevelBought;
+
     private Relic Relic => player.data.relic[idRelic];
 
     public override void Start()
@@ -40,12 +43,17 @@ public sealed class RelicUpgradeButton : Component
     /// <summary>The buy button; the log line and the sound follow whether or not the purchase went through.</summary>
     public void Upgrade()
     {
+        var before = Relic.level;
         player.UpgradeRelic(idRelic, Upgrades.Count_buy);
         isMax = Relic.IsMax;
         TextUpdate();
         CheckArt();
         Scene.Log.Log(Relic.name + "  " + Relic.effect_value.ToString(BFloatStringFormat.UseLetters));
         SounManager.Play_click(TypeClip.upgrade);
+        if (Relic.level > before)
+        {
+            onLevelBought?.Invoke();
+        }
     }
 
     public void TextUpdate()

@@ -35,6 +35,9 @@ public sealed class ShopUpgrades : Component
     public bool isMax;
     public string description = "";
 
+    /// <summary>Told after levels were bought, for what the purchase looks like.</summary>
+    public Action? onLevelBought;
+
     public override void Start()
     {
         Upgrades.OnChange_CountBuy.AddListener(changeTextCountBuy, this);
@@ -76,6 +79,7 @@ public sealed class ShopUpgrades : Component
         valueUI.Show(F2(value));
         TextChangeValue();
         SounManager.Play_click(TypeClip.upgrade);
+        onLevelBought?.Invoke();
     }
 
     /// <summary>Refreshes the row after its fields were restored or reset, and pushes its value.</summary>

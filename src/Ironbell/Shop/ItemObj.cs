@@ -89,10 +89,7 @@ public sealed class ItemObj : Component
         AddToShop();
         Upgrades.onItemUpgrade.Invoke();
         SounManager.Play_click(TypeClip.upgrade);
-        if (item.stage > stageBefore)
-        {
-            SounManager.PlayEffect(SoundSynth.Shared.StageUp);
-        }
+        shop.onItemLevelBought?.Invoke(this, item.stage > stageBefore);
     }
 
     /// <summary>The price of the next purchase, of Count_buy levels.</summary>

@@ -23,6 +23,7 @@ public sealed partial class Shop
         player.AddMoney(amount);
         SounManager.Play_click(TypeClip.buy);
         ChangeReward();
+        onSale?.Invoke(isGold);
         return result;
     }
 

@@ -41,6 +41,12 @@ public sealed partial class Shop : Component
     public TextLabel? UIGold_reward2;
     private BFloat RewardAd;
 
+    /// <summary>Told after a customer's purchase is paid and shown; true for a gold customer. For what the sale looks like, nothing more.</summary>
+    public Action<bool>? onSale;
+
+    /// <summary>Told after levels of an item were bought; true when they reached a new stage. For what the purchase looks like.</summary>
+    public Action<ItemObj, bool>? onItemLevelBought;
+
     private List<Item> Items => player.data.items;
 
     public override void Awake() => OffItems();
