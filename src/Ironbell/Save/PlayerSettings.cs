@@ -22,4 +22,7 @@ public sealed class PlayerSettings
 
     /// <summary>The purchase multiplier of the item list (one of <see cref="Shop.CountBuySteps"/>).</summary>
     public int buyMultiplier = 1;
+
+    /// <summary>True when the quality written is only the machine's suggestion, not the player's choice: it is asked again at the next start.</summary>
+    public bool qualitySuggested;
 }

@@ -31,20 +31,26 @@ public sealed class PlayerSettingsManager : Component
     /// <summary>True when the preferences were read from the store: the player has chosen them.</summary>
     public bool Stored { get; private set; }
 
+    // The quality is the player's once they chose it; one written with another preference while
+    // it was only suggested is no choice.
+    private bool qualityChosen;
+
     public void Load()
     {
         var read = Read();
         Stored = read is not null;
         settings = read ?? new PlayerSettings();
+        qualityChosen = Stored && !settings.qualitySuggested;
     }
 
     /// <summary>
     /// A quality that suits this machine better than the default: taken only while the player has
-    /// chosen none, and not written, so it is asked again at every start until they choose.
+    /// chosen none, and asked again at every start until they choose (a preference written
+    /// meanwhile says it was only suggested).
     /// </summary>
     public void SuggestGraphicsQuality(GraphicsQuality quality)
     {
-        if (Stored)
+        if (qualityChosen)
         {
             return;
         }
@@ -59,6 +65,7 @@ public sealed class PlayerSettingsManager : Component
             return;
         }
         settings.graphicsQuality = quality;
+        qualityChosen = true;
         Changed();
     }
 
@@ -173,6 +180,7 @@ public sealed class PlayerSettingsManager : Component
 
     private void Write()
     {
+        settings.qualitySuggested = !qualityChosen;
         try
         {
             store.SetString(Key, JsonRecords.Serialize(settings));

@@ -7,7 +7,7 @@ public sealed class Toasts : Component
 {
     public const float Seconds = 4.5f;
 
-    public SceneObject box = null!;
+    public Image box = null!;
     public TextLabel text = null!;
     public Image stripe = null!;
 
@@ -15,12 +15,12 @@ public sealed class Toasts : Component
     private float left;
 
     /// <summary>The note on screen now, or null.</summary>
-    public string? Shown => box.activeSelf ? text.text : null;
+    public string? Shown => box.Owner.activeSelf ? text.text : null;
 
     public void Show(string message, Color color)
     {
         waiting.Enqueue((message, color));
-        if (!box.activeSelf)
+        if (!box.Owner.activeSelf)
         {
             Next();
         }
@@ -28,7 +28,7 @@ public sealed class Toasts : Component
 
     public override void Update()
     {
-        if (!box.activeSelf)
+        if (!box.Owner.activeSelf)
         {
             return;
         }
@@ -43,12 +43,14 @@ public sealed class Toasts : Component
     {
         if (!waiting.TryDequeue(out var note))
         {
-            box.SetActive(false);
+            box.Owner.SetActive(false);
+            PanelMotion.Fade(box, false);
             return;
         }
         text.text = note.Text;
         stripe.color = note.Color;
         left = Seconds;
-        box.SetActive(true);
+        box.Owner.SetActive(true);
+        PanelMotion.Fade(box, true);
     }
 }

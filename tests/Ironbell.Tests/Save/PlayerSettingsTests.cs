@@ -110,6 +110,25 @@ public class PlayerSettingsTests
         Assert.Equal((-40, 25, 1600, 900, true), (s.windowX, s.windowY, s.windowWidth, s.windowHeight, s.fullScreen));
     }
 
+    [Fact]
+    public void A_suggested_quality_written_with_the_window_is_asked_again_and_a_choice_sticks()
+    {
+        var store = new MemoryPreferenceStore();
+        var shop = Started(store);
+        shop.PlayerSettings.SuggestGraphicsQuality(GraphicsQuality.Low);
+        shop.PlayerSettings.SetWindow(10, 20, 1280, 720);
+
+        var next = Started(store);
+        next.PlayerSettings.SuggestGraphicsQuality(GraphicsQuality.Low);
+        Assert.Equal(GraphicsQuality.Low, next.PlayerSettings.settings.graphicsQuality);
+        Assert.True(next.PlayerSettings.settings.qualitySuggested);
+        next.PlayerSettings.SetGraphicsQuality(GraphicsQuality.High);
+
+        var last = Started(store);
+        last.PlayerSettings.SuggestGraphicsQuality(GraphicsQuality.Low);
+        Assert.Equal(GraphicsQuality.High, last.PlayerSettings.settings.graphicsQuality);
+    }
+
     [Theory]
     [InlineData("{\"buyMultiplier\":7}")]
     [InlineData("{\"buyMultiplier\":0}")]

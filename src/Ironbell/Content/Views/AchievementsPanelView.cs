@@ -41,9 +41,9 @@ public static class AchievementsPanelView
         row.markText = UiFactory.Label(row.mark.Owner, "Mark Text", "?", UiTheme.BodySize, UiTheme.PanelBack, TextAlign.Center);
         row.name = UiFactory.Label(back.Owner, "Name", record.name, 28f, UiTheme.TextDim).At(90, 4, 460, 40);
         UiFactory.Label(back.Owner, "Description", record.description, 22f, UiTheme.TextDim).At(90, 44, 460, 36);
-        row.progress = UiFactory.Label(back.Owner, "Progress", "", 22f, UiTheme.TextDim, TextAlign.Right).At(560, 6, 290, 40);
+        row.progress = UiFactory.Label(back.Owner, "Progress", "", 22f, UiTheme.TextDim, TextAlign.Right).At(540, 6, 290, 40);
         var reward = "+" + record.diamonds.ToString("N0", CultureInfo.CurrentCulture) + " diamonds";
-        UiFactory.Label(back.Owner, "Reward", reward, 22f, UiTheme.Diamond, TextAlign.Right).At(560, 46, 290, 36);
+        UiFactory.Label(back.Owner, "Reward", reward, 22f, UiTheme.Diamond, TextAlign.Right).At(540, 46, 290, 36);
         return row;
     }
 }

@@ -27,7 +27,7 @@ public static class LooksPanelView
     {
         var (panel, close) = PanelUi.CentrePanel(layer, "Looks Panel", "Shop looks", "LooksClose", Width, Height);
         var diamonds = PanelUi.Captioned(panel, "Diamonds", "Diamonds", 380, 26, 140, 160, UiTheme.Diamond, "Diamonds in hand: achievements pay them.");
-        UiFactory.Label(panel, "Hint", "Dress the shop with the diamonds your achievements pay. Looks change nothing but the look.", 22f, UiTheme.TextDim).At(24, 80, Width - 48, 30);
+        UiFactory.Label(panel, "Hint", "Paid with diamonds from achievements. Only the look changes.", 22f, UiTheme.TextDim).At(24, 80, Width - 48, 30);
         var list = PanelUi.ScrollList(panel, "Looks List", ListTop, BlockSpace);
         var choices = new List<LookButton>();
         for (var s = 0; s < slots.Count; s++)
