@@ -41,6 +41,9 @@ public sealed class Save_Data
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public DateTimeOffset? saved_time_utc;
 
+    /// <summary>The first-minute hints the player has done, one bit each (see <see cref="FirstMinuteHints"/>); 0 in a save from before they were kept.</summary>
+    public int hints_done;
+
     // The player's records and tools: a text without them loads their defaults.
     public double customers_served;
     public double gold_customers_served;

@@ -24,6 +24,9 @@ public sealed class Save_Manager : Component
     /// <summary>The earnings while away: the moment a save records, and the credit for the time since the last.</summary>
     public AwayEarnings away = null!;
 
+    /// <summary>The first-minute hints: which are done is kept with the game.</summary>
+    public FirstMinuteHints? hints;
+
     /// <summary>How the texts reach the store; the scene gives it.</summary>
     public SaveWriter writer = null!;
 
@@ -132,7 +135,7 @@ public sealed class Save_Manager : Component
         // Only the play since the previous save is new: the timer runs from the start of the session.
         data.played_time_all += player.timer - timerAtLastSave;
         timerAtLastSave = player.timer;
-        s_data = SaveRecord.Capture(data, sounManager, away);
+        s_data = SaveRecord.Capture(data, sounManager, away, hints);
         var text = JsonRecords.Serialize(s_data);
         // The text is read back as a start would read it: one that would be refused there must
         // not replace the last good one (nor, a save later, its backup).
@@ -197,6 +200,7 @@ public sealed class Save_Manager : Component
             l_data = record;
             player.LoadGame(l_data);
             ApplySettings(l_data.save_Settings);
+            hints?.Loaded(l_data.hints_done);
             is_loaded = true;
             Scene.Log.Log("Data is loaded");
         }

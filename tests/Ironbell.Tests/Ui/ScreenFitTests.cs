@@ -157,7 +157,8 @@ public class ScreenFitTests
     }
 
     // The head-up display's boxes, the boost and offer buttons, the customer box and the panel
-    // buttons never lie over each other; an open main panel lies over none of the boxes or buttons.
+    // buttons never lie over each other; an open main panel lies over none of the panel buttons
+    // nor the display's first row (a short window may give it the rows under that).
     private static void AssertClearOfEachOther(ShopScene shop, IReadOnlyList<UiElement> laid, string where)
     {
         var fixedParts = shop.Arranger.hudBoxes.Concat(shop.Arranger.boosts).Concat(shop.Arranger.offers)
@@ -173,7 +174,8 @@ public class ScreenFitTests
         foreach (var panel in shop.Arranger.mainPanels.Where(p => p.Owner.activeSelf))
         {
             var rect = laid.First(e => e.Widget == panel).Rect;
-            foreach (var part in rects.Where(r => shop.Arranger.hudBoxes.Contains(r.Widget) || shop.Arranger.panelButtons.Contains(r.Widget)))
+            var firstRow = shop.ScreenLayout.margin;
+            foreach (var part in rects.Where(r => (shop.Arranger.hudBoxes.Contains(r.Widget) && r.Widget.offsetMin.Y == firstRow) || shop.Arranger.panelButtons.Contains(r.Widget)))
             {
                 Assert.False(Overlap(rect, part.Rect), $"{where}: {Path(panel)} lies over {Path(part.Widget)}");
             }

@@ -50,7 +50,7 @@ public sealed class ScreenArranger : Component
     {
         // Where the panel buttons leave no room beside them, the customer box joins the top row.
         var customersBeside = ButtonsBesideCustomersFit(width);
-        var hudBottom = ArrangeHud(width, customersBeside ? null : customers);
+        var hudBottom = ArrangeHud(width, customersBeside ? null : customers, out var firstRowBottom);
         var bottomBand = ArrangeBottom(width, height, customersBeside);
         var columnEnd = bottomBand.Min(r => r.Y) - layout.gap;
         if (customersBeside && customers is not null)
@@ -58,7 +58,7 @@ public sealed class ScreenArranger : Component
             columnEnd = customers.offsetMin.Y - layout.gap;
         }
         var (leftRight, leftBottom) = ArrangeLeftColumn(hudBottom + layout.gap, columnEnd);
-        PanelArea = PanelAreaFor(width, hudBottom, leftRight, leftBottom, bottomBand);
+        PanelArea = PanelAreaFor(width, hudBottom, firstRowBottom, leftRight, leftBottom, bottomBand);
         foreach (var panel in mainPanels)
         {
             panel.PlaceBox(PanelArea.X, PanelArea.Y, PanelArea.Width, PanelArea.Height);
@@ -73,9 +73,10 @@ public sealed class ScreenArranger : Component
     }
 
     // Left to right, a new row where the next box would pass the right margin; returns the bottom.
-    private float ArrangeHud(float width, Widget? alsoCustomers)
+    private float ArrangeHud(float width, Widget? alsoCustomers, out float firstRowBottom)
     {
         var m = layout.margin;
+        firstRowBottom = -1f;
         var x = m;
         var y = m;
         var rowHeight = 0f;
@@ -89,6 +90,7 @@ public sealed class ScreenArranger : Component
             var w = box.Size.X;
             if (x > m && x + w > width - m)
             {
+                firstRowBottom = firstRowBottom < 0f ? y + rowHeight : firstRowBottom;
                 x = m;
                 y += rowHeight + layout.gap;
                 rowHeight = 0f;
@@ -97,6 +99,7 @@ public sealed class ScreenArranger : Component
             x += w + layout.gap;
             rowHeight = MathF.Max(rowHeight, h);
         }
+        firstRowBottom = firstRowBottom < 0f ? y + rowHeight : firstRowBottom;
         return y + rowHeight;
     }
 
@@ -171,7 +174,9 @@ public sealed class ScreenArranger : Component
         placed.Add(new UiRect(x, y, layout.customers.width, layout.customers.height));
     }
 
-    private UiRect PanelAreaFor(float width, float hudBottom, float leftRight, float leftBottom, List<UiRect> bottomBand)
+    // Under the head-up display, or under the left column too where it would cover it and there
+    // is height enough; on a short window it may cover the display's lower rows, never its first.
+    private UiRect PanelAreaFor(float width, float hudBottom, float firstRowBottom, float leftRight, float leftBottom, List<UiRect> bottomBand)
     {
         var g = layout.gap;
         var right = width - layout.margin;
@@ -182,6 +187,10 @@ public sealed class ScreenArranger : Component
         if (left < leftRight + g && bottom - (leftBottom + g) >= LeastPanelHeight)
         {
             top = leftBottom + g;
+        }
+        else if (bottom - top < LeastPanelHeight)
+        {
+            top = MathF.Max(firstRowBottom + g, bottom - LeastPanelHeight);
         }
         var panelHeight = MathF.Min(layout.mainPanel.height, bottom - top);
         return new UiRect(left, bottom - panelHeight, panelWidth, panelHeight);
