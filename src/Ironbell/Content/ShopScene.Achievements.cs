@@ -10,23 +10,32 @@ public sealed partial class ShopScene
     /// <summary>More achievements than this earned at once (an older game loaded) are told in one note.</summary>
     private const int NotesAtOnce = 3;
 
+    private AchievementsPanel? achievementsPanel;
+
     public Achievements Achievements { get; private set; } = null!;
-    public AchievementsPanel AchievementsPanel { get; private set; } = null!;
+
+    public AchievementsPanel AchievementsPanel => achievementsPanel ??= BuildAchievementsPanel();
 
     private void CreateAchievements(SceneObject tools)
     {
         Achievements = tools.AddComponent<Achievements>();
         Achievements.records.AddRange(ContentFiles.Read<List<AchievementRecord>>("achievements.json"));
+    }
+
+    private AchievementsPanel BuildAchievementsPanel()
+    {
         var view = AchievementsPanelView.Build(Panels.Layer, Achievements.records);
-        Panels.Add(view.Panel, PanelKind.Side);
-        AchievementsPanel = tools.AddComponent<AchievementsPanel>();
-        AchievementsPanel.panel = view.Panel;
-        AchievementsPanel.count = view.Count;
+        var panel = toolsObject.AddComponent<AchievementsPanel>();
+        panel.panel = view.Panel;
+        panel.count = view.Count;
+        panel.achievements = Achievements;
         for (var i = 0; i < view.Rows.Count; i++)
         {
-            AchievementsPanel.rows.Add((Achievements.records[i], view.Rows[i]));
+            panel.rows.Add((Achievements.records[i], view.Rows[i]));
         }
-        view.Close.onClick.AddListener(ToggleAchievements, AchievementsPanel);
+        view.Close.onClick.AddListener(ToggleAchievements, panel);
+        AddToolPanel(view.Panel, PanelKind.Side, ToggleAchievements);
+        return panel;
     }
 
     private void WireAchievements()
@@ -36,7 +45,6 @@ public sealed partial class ShopScene
         Achievements.shop = Shop;
         Achievements.save_manager = SaveManager;
         Achievements.earned = TellEarned;
-        AchievementsPanel.achievements = Achievements;
     }
 
     public void ToggleAchievements()

@@ -8,12 +8,14 @@ namespace Ironbell;
 public sealed partial class ShopScene
 {
     public KeyBindings Keys { get; private set; } = null!;
-    public SceneObject HelpOverlay { get; private set; } = null!;
+    private SceneObject? helpOverlay;
+
+    public SceneObject HelpOverlay => helpOverlay ??= BuildHelp();
 
     private void CreateKeys(SceneObject tools)
     {
         Keys = tools.AddComponent<KeyBindings>();
-        Keys.blocked = () => Confirm.IsOpen || Scene.FindAll<LocalAdCard>().Any();
+        Keys.blocked = () => ConfirmOpen || Scene.FindAll<LocalAdCard>().Any();
         Bind("1", "Items", Shop.OpenRecipe, "One", "Kp1");
         Bind("2", "Shop upgrades", Shop.OpenUpgrades, "Two", "Kp2");
         Bind("3", "Relics", Shop.OpenRelics, "Three", "Kp3");
@@ -33,20 +35,22 @@ public sealed partial class ShopScene
         Keys.Bind("Ctrl+V", "Import a game", ImportFromClipboard, new KeyChord("V", KeyModifier.Control));
         Keys.Bind("Ctrl+N", "New game", AskForNewGame, new KeyChord("N", KeyModifier.Control));
         Keys.Bind("Up, Down", "Pick a backup", null);
-        Keys.Bind("R", "Restore it", null);
-        Keys.Bind("Enter", "Say yes", null);
+        Keys.Add(new KeyBinding("", "Backup above", new[] { new KeyChord("Up") }, () => BackupsList.ChooseNext(-1), When: () => BackupsListed));
+        Keys.Add(new KeyBinding("", "Backup below", new[] { new KeyChord("Down") }, () => BackupsList.ChooseNext(1), When: () => BackupsListed));
+        Keys.Add(new KeyBinding("R", "Restore it", new[] { new KeyChord("R") }, () => BackupsList.RestoreChosen(), When: () => BackupsListed));
+        Keys.Add(new KeyBinding("Enter", "Say yes", new KeyChord[] { new("Enter"), new("KpEnter") }, () => Confirm.Confirm(), WhileBlocked: true, When: () => ConfirmOpen));
         Keys.Bind("Esc", "Close, say no", null);
-        WireHelp(HelpOverlayView.Build(Panels.Layer, Keys.Bindings));
     }
 
     private void Bind(string shown, string does, Action action, params string[] keys) =>
         Keys.Bind(shown, does, action, keys.Select(k => new KeyChord(k)).ToArray());
 
-    private void WireHelp(HelpOverlayView.Parts view)
+    private SceneObject BuildHelp()
     {
-        HelpOverlay = view.Overlay;
-        Panels.Add(HelpOverlay, PanelKind.Modal);
+        var view = HelpOverlayView.Build(Panels.Layer, Keys.Bindings.Where(b => b.Shown.Length > 0).ToList());
         view.Close.onClick.AddListener(ToggleHelp, Keys);
+        AddToolPanel(view.Overlay, PanelKind.Modal, ToggleHelp);
+        return view.Overlay;
     }
 
     public void ToggleHelp()

@@ -6,8 +6,11 @@ namespace Ironbell;
 // its button at the top right or with L. A look recolours the layout's materials of its part.
 public sealed partial class ShopScene
 {
+    private LooksPanel? looksPanel;
+
     public ShopLooks ShopLooks { get; private set; } = null!;
-    public LooksPanel LooksPanel { get; private set; } = null!;
+
+    public LooksPanel LooksPanel => looksPanel ??= BuildLooksPanel();
 
     private void CreateLooks(SceneObject tools)
     {
@@ -15,27 +18,33 @@ public sealed partial class ShopScene
         ShopLooks.records.AddRange(ContentFiles.Read<List<ShopLookRecord>>("shop_looks.json"));
         ShopLooks.material = MaterialNamed;
         ShopLooks.asBuilt = AsBuilt;
-        var slots = ShopLooks.Slots.Select(s => (s, (IReadOnlyList<ShopLookRecord>)ShopLooks.records.Where(r => r.slot == s).ToList())).ToList();
-        var view = LooksPanelView.Build(Panels.Layer, slots, Swatch);
-        Panels.Add(view.Panel, PanelKind.Side);
-        LooksPanel = tools.AddComponent<LooksPanel>();
-        LooksPanel.panel = view.Panel;
-        LooksPanel.diamonds = view.Diamonds;
-        LooksPanel.looks = ShopLooks;
-        LooksPanel.buttons.AddRange(view.Choices);
-        foreach (var choice in view.Choices)
-        {
-            choice.button.onClick.AddListener(() => ChooseLook(choice), LooksPanel);
-        }
-        view.Close.onClick.AddListener(ToggleLooks, LooksPanel);
     }
 
     private void WireLooks()
     {
         ShopLooks.data = Data;
         ShopLooks.player = Player;
-        LooksPanel.data = Data;
-        LooksPanel.refused = why => Toasts.Show(why, UiTheme.ButtonRed);
+        SaveManager.onLoaded.AddListener(ShopLooks.Apply, ShopLooks);
+    }
+
+    private LooksPanel BuildLooksPanel()
+    {
+        var slots = ShopLooks.Slots.Select(s => (s, (IReadOnlyList<ShopLookRecord>)ShopLooks.records.Where(r => r.slot == s).ToList())).ToList();
+        var view = LooksPanelView.Build(Panels.Layer, slots, Swatch);
+        var panel = toolsObject.AddComponent<LooksPanel>();
+        panel.panel = view.Panel;
+        panel.diamonds = view.Diamonds;
+        panel.looks = ShopLooks;
+        panel.data = Data;
+        panel.refused = why => Toasts.Show(why, UiTheme.ButtonRed);
+        panel.buttons.AddRange(view.Choices);
+        foreach (var choice in view.Choices)
+        {
+            choice.button.onClick.AddListener(() => ChooseLook(choice), panel);
+        }
+        view.Close.onClick.AddListener(ToggleLooks, panel);
+        AddToolPanel(view.Panel, PanelKind.Side, ToggleLooks);
+        return panel;
     }
 
     public void ToggleLooks()

@@ -4,20 +4,29 @@ using Ironbell.Platform;
 namespace Ironbell;
 
 // The saved game's tools: the backups and their list, restoring one, export and import, a new
-// game, and the panel that holds them, opened from the settings.
+// game, and the panel that holds them, opened from the settings (built the first time).
 public sealed partial class ShopScene
 {
+    private SavesUi? saves;
+    private bool backToSettings;
+
     public BackupShelf BackupShelf { get; private set; } = null!;
     public Backups Backups { get; private set; } = null!;
     public GameSwitcher Switcher { get; private set; } = null!;
     public SaveExchange Exchange { get; private set; } = null!;
-    public BackupsList BackupsList { get; private set; } = null!;
-    public SceneObject SavesPanel { get; private set; } = null!;
 
     /// <summary>The store the backups are kept in.</summary>
     public IPreferenceStore BackupStore { get; private set; } = null!;
 
     public IClipboard Clipboard { get; private set; } = null!;
+
+    public SceneObject SavesPanel => Saves.Panel;
+    public BackupsList BackupsList => Saves.List;
+
+    private SavesUi Saves => saves ??= BuildSavesPanel();
+
+    /// <summary>The saved-game panel and the list of backups in it.</summary>
+    private sealed record SavesUi(SceneObject Panel, BackupsList List);
 
     private void CreateSaves(SceneObject tools)
     {
@@ -27,27 +36,15 @@ public sealed partial class ShopScene
         Backups = tools.AddComponent<Backups>();
         Switcher = tools.AddComponent<GameSwitcher>();
         Exchange = tools.AddComponent<SaveExchange>();
-        BackupsList = tools.AddComponent<BackupsList>();
         SaveManager.startNew = Options.NewGame;
         SaveManager.startedAfresh = Options.StartedAfresh;
-        var view = SavesPanelView.Build(Panels.Layer);
-        Panels.Add(view.Panel, PanelKind.Side);
-        SavesPanel = view.Panel;
-        view.Close.onClick.AddListener(CloseSavesPanel, BackupsList);
-        view.Export.onClick.AddListener(ExportGame, Exchange);
-        view.Import.onClick.AddListener(ImportFromClipboard, Exchange);
-        view.NewGame.onClick.AddListener(AskForNewGame, Switcher);
-        BackupsList.rowTemplate = SavesPanelView.RowTemplate();
-        BackupsList.rows = view.Rows;
-        BackupsList.scroll = view.Scroll;
-        BackupsList.empty = view.Empty;
-        BackupsList.rowSpace = SavesPanelView.RowSpace;
     }
 
     private void WireSaves()
     {
         Backups.save_manager = SaveManager;
         Backups.shelf = BackupShelf;
+        SaveManager.onLoaded.AddListener(Backups.Loaded, Backups);
         Manager.onReincarnation.AddListener(Backups.AfterRebirth, Backups);
         Switcher.save_manager = SaveManager;
         Switcher.backups = Backups;
@@ -57,11 +54,27 @@ public sealed partial class ShopScene
         Exchange.store = Store;
         Exchange.clipboard = Clipboard;
         Exchange.dropped = ImportFromFile;
-        BackupsList.switcher = Switcher;
-        BackupsList.shelf = BackupShelf;
-        BackupsList.restore = AskToRestore;
-        BackupsList.blocked = () => Confirm.IsOpen;
-        SavesButton.onClick.AddListener(OpenSavesPanel, BackupsList);
+        SavesButton.onClick.AddListener(OpenSavesPanel, Exchange);
+    }
+
+    private SavesUi BuildSavesPanel()
+    {
+        var view = SavesPanelView.Build(Panels.Layer);
+        var list = toolsObject.AddComponent<BackupsList>();
+        list.switcher = Switcher;
+        list.shelf = BackupShelf;
+        list.restore = AskToRestore;
+        list.rowTemplate = SavesPanelView.RowTemplate();
+        list.rows = view.Rows;
+        list.scroll = view.Scroll;
+        list.empty = view.Empty;
+        list.rowSpace = SavesPanelView.RowSpace;
+        view.Close.onClick.AddListener(CloseSavesPanel, list);
+        view.Export.onClick.AddListener(ExportGame, Exchange);
+        view.Import.onClick.AddListener(ImportFromClipboard, Exchange);
+        view.NewGame.onClick.AddListener(AskForNewGame, Switcher);
+        AddToolPanel(view.Panel, PanelKind.Side, CloseSavesPanel);
+        return new SavesUi(view.Panel, list);
     }
 
     // The save folder's backups folder; without a save folder, or when that folder cannot be
@@ -98,8 +111,6 @@ public sealed partial class ShopScene
         SounManager.Play_click(TypeClip.click);
     }
 
-    private bool backToSettings;
-
     private void CloseSavesPanel()
     {
         SavesPanel.SetActive(false);
@@ -107,6 +118,9 @@ public sealed partial class ShopScene
         backToSettings = false;
         SounManager.Play_click(TypeClip.click);
     }
+
+    /// <summary>True while the backups are listed and no question waits: the list's keys work then.</summary>
+    private bool BackupsListed => saves is { Panel.activeSelf: true } && !ConfirmOpen;
 
     public void ExportGame() => Tell(Exchange.Export());
 

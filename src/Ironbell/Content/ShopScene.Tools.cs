@@ -3,13 +3,19 @@ using Ironbell.Platform;
 namespace Ironbell;
 
 // The player's tools: the saved game and its backups, statistics, achievements, shop looks and
-// hotkeys, with the question and the notes they share. Their panels are the panel host's; the
-// notes show over everything in the overlay layer.
+// hotkeys, with the question and the notes they share. Their panels are the panel host's, each
+// built the first time it is wanted; the notes show over everything in the overlay layer.
 public sealed partial class ShopScene
 {
-    public ConfirmDialog Confirm { get; private set; } = null!;
+    private SceneObject toolsObject = null!;
+    private ConfirmDialog? confirm;
+
+    public ConfirmDialog Confirm => confirm ??= BuildConfirm();
     public Toasts Toasts { get; private set; } = null!;
     public EscapeCloser EscapeCloser { get; private set; } = null!;
+
+    /// <summary>The buttons of the tools, one box of the head-up display's row.</summary>
+    public ToolButtonsView.Parts ToolButtons { get; private set; } = null!;
 
     /// <summary>Set when the game asked to be started afresh from the store (true: as a new game); the host does it after the frame.</summary>
     public bool? StartAfresh { get; private set; }
@@ -17,21 +23,18 @@ public sealed partial class ShopScene
     /// <summary>What to tell the player once the game has been started afresh.</summary>
     public string? StartAfreshNotice { get; private set; }
 
-    /// <summary>The buttons of the tools, one box of the head-up display's row.</summary>
-    public ToolButtonsView.Parts ToolButtons { get; private set; } = null!;
+    private bool ConfirmOpen => confirm?.IsOpen == true;
 
     partial void CreateTools()
     {
-        var tools = Scene.Create("Tools");
-        CreateSaves(tools);
-        CreateStatistics(tools);
-        CreateAchievements(tools);
-        CreateLooks(tools);
+        toolsObject = Scene.Create("Tools");
+        CreateSaves(toolsObject);
+        CreateAchievements(toolsObject);
+        CreateLooks(toolsObject);
         ToolButtons = ToolButtonsView.Build(HudLayer, ScreenLayout.tools);
         Arranger.hudBoxes.Add(ToolButtons.Box);
-        CreateKeys(tools);
-        WireToasts(ToastView.Build(OverlayLayer), tools);
-        WireConfirm(ConfirmDialogView.Build(Panels.Layer), tools);
+        CreateKeys(toolsObject);
+        WireToasts(ToastView.Build(OverlayLayer), toolsObject);
         EscapeCloser = Scene.Create("Escape Closer", World).AddComponent<EscapeCloser>();
         EscapeCloser.shop = Shop;
         EscapeCloser.panels = Panels;
@@ -43,21 +46,22 @@ public sealed partial class ShopScene
         WireSaves();
         WireAchievements();
         WireLooks();
-        ToolButtons.Statistics.onClick.AddListener(ToggleStatistics, Statistics);
-        ToolButtons.Achievements.onClick.AddListener(ToggleAchievements, AchievementsPanel);
-        ToolButtons.Looks.onClick.AddListener(ToggleLooks, LooksPanel);
+        ToolButtons.Statistics.onClick.AddListener(ToggleStatistics, Keys);
+        ToolButtons.Achievements.onClick.AddListener(ToggleAchievements, Keys);
+        ToolButtons.Looks.onClick.AddListener(ToggleLooks, Keys);
         KeysButton.onClick.AddListener(ToggleHelp, Keys);
         NameKeysOnButtons(PanelButtons, ToolButtons);
-        EscapeCloser.tools.Add((Confirm.dialog, Confirm.Cancel));
-        EscapeCloser.tools.Add((HelpOverlay, ToggleHelp));
-        EscapeCloser.tools.Add((SavesPanel, CloseSavesPanel));
-        EscapeCloser.tools.Add((Statistics.panel, ToggleStatistics));
-        EscapeCloser.tools.Add((AchievementsPanel.panel, ToggleAchievements));
-        EscapeCloser.tools.Add((LooksPanel.panel, ToggleLooks));
         if (Options.Notice is { } notice)
         {
             Toasts.Show(notice, UiTheme.Gold);
         }
+    }
+
+    // A panel of the tools joins the panel host and closes with Esc when it is on top.
+    private void AddToolPanel(SceneObject panel, PanelKind kind, Action close)
+    {
+        Panels.Add(panel, kind);
+        EscapeCloser.tools.Add((panel, close));
     }
 
     private void AskToStartAfresh(bool newGame, string notice)
@@ -74,17 +78,19 @@ public sealed partial class ShopScene
         Toasts.stripe = view.Stripe;
     }
 
-    private void WireConfirm(ConfirmDialogView.Parts view, SceneObject tools)
+    private ConfirmDialog BuildConfirm()
     {
-        Confirm = tools.AddComponent<ConfirmDialog>();
-        Confirm.dialog = view.Dialog;
-        Confirm.title = view.Title;
-        Confirm.text = view.Text;
-        Confirm.yesCaption = view.YesCaption;
-        view.Yes.onClick.AddListener(Confirm.Confirm, Confirm);
-        view.No.onClick.AddListener(Confirm.Cancel, Confirm);
-        view.Cross.onClick.AddListener(Confirm.Cancel, Confirm);
-        Panels.Add(view.Dialog, PanelKind.Modal);
+        var view = ConfirmDialogView.Build(Panels.Layer);
+        var dialog = toolsObject.AddComponent<ConfirmDialog>();
+        dialog.dialog = view.Dialog;
+        dialog.title = view.Title;
+        dialog.text = view.Text;
+        dialog.yesCaption = view.YesCaption;
+        view.Yes.onClick.AddListener(dialog.Confirm, dialog);
+        view.No.onClick.AddListener(dialog.Cancel, dialog);
+        view.Cross.onClick.AddListener(dialog.Cancel, dialog);
+        AddToolPanel(view.Dialog, PanelKind.Modal, dialog.Cancel);
+        return dialog;
     }
 
     /// <summary>Tells the player what came of a tool: in gold when it was done, in red when it was refused.</summary>

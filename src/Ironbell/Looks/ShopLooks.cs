@@ -6,7 +6,8 @@ namespace Ironbell;
 /// The shop looks bought with diamonds: each dresses one part of the shop by recolouring the
 /// layout's materials of that part, and a part wears one look at a time or the shop as built. A
 /// look changes only colours: no rule and no figure of the economy. The looks owned and worn are
-/// saved with the game; a saved id this game does not know is kept and ignored.
+/// saved with the game and worn again once it is loaded; a saved id this game does not know is
+/// kept and ignored.
 /// </summary>
 public sealed class ShopLooks : Component
 {
@@ -22,8 +23,6 @@ public sealed class ShopLooks : Component
     public readonly ChangeEvent onChange = new();
 
     public IEnumerable<string> Slots => records.Select(r => r.slot).Distinct();
-
-    public override void Start() => Apply();
 
     public bool Owns(ShopLookRecord look) => data.looks_owned.Contains(look.id);
 

@@ -11,16 +11,15 @@ public sealed class Backups : Component
     public BackupShelf shelf = null!;
 
     // The hours of play already backed up; counted from the game as loaded, so a start is no new hour.
-    private double hoursBackedUp = -1;
+    private double hoursBackedUp = double.MaxValue;
+
+    /// <summary>The listener of the start-up's load.</summary>
+    public void Loaded() => hoursBackedUp = Math.Floor(save_manager.PlayTimeAll / Hour);
 
     public override void Update()
     {
         var hours = Math.Floor(save_manager.PlayTimeAll / Hour);
-        if (hoursBackedUp < 0)
-        {
-            hoursBackedUp = hours;
-        }
-        else if (hours > hoursBackedUp)
+        if (hours > hoursBackedUp)
         {
             hoursBackedUp = hours;
             Take(BackupKind.hourly);

@@ -7,8 +7,8 @@ namespace Ironbell;
 /// <summary>
 /// The list of backups in the saved-game panel, made again each time the panel opens: newest
 /// first, each with its local time, kind, gold and fame in the player's number style, or why it
-/// cannot be played. A backup's texts never change, so each is read and judged once. Up and
-/// Down choose a row, R restores it, as its button does.
+/// cannot be played. A backup's texts never change, so each is read and judged once. The keys
+/// choose a row and restore it, as its button does.
 /// </summary>
 public sealed class BackupsList : Component
 {
@@ -23,9 +23,6 @@ public sealed class BackupsList : Component
     /// <summary>A press of a row's restore button, with the backup's record (null when it cannot be played).</summary>
     public Action<BackupEntry, Save_Data?, string?> restore = (_, _, _) => { };
 
-    /// <summary>True while the keys must wait (a question is on screen).</summary>
-    public Func<bool> blocked = () => false;
-
     private static readonly Color Chosen = UiTheme.RowBack.Lerp(UiTheme.Gold, 0.25f);
 
     private readonly List<SceneObject> shown = new();
@@ -38,30 +35,15 @@ public sealed class BackupsList : Component
     /// <summary>The row Up and Down have chosen.</summary>
     public int ChosenRow => chosen;
 
-    public override void Update()
+    /// <summary>Chooses the row step rows below the chosen one (above for a negative step), within the list.</summary>
+    public void ChooseNext(int step) => Choose(chosen + step);
+
+    /// <summary>Presses the chosen row's restore button.</summary>
+    public void RestoreChosen()
     {
-        if (shown.Count == 0 || !rows.ActiveInHierarchy || blocked())
+        if (shown.Count > 0)
         {
-            return;
-        }
-        foreach (var e in Scene.Input.KeyEvents)
-        {
-            if (!e.Down)
-            {
-                continue;
-            }
-            switch (e.Key)
-            {
-                case "Up":
-                    Choose(chosen - 1);
-                    break;
-                case "Down":
-                    Choose(chosen + 1);
-                    break;
-                case "R":
-                    Rows[chosen].restore.Click();
-                    return;
-            }
+            Rows[chosen].restore.Click();
         }
     }
 

@@ -48,6 +48,9 @@ public sealed class Save_Manager : Component
     /// <summary>The scene was started afresh in the session (a restored, imported or new game).</summary>
     public bool startedAfresh;
 
+    /// <summary>Fired once the start-up has read the store and applied what it holds, or started a new game.</summary>
+    public readonly ChangeEvent onLoaded = new();
+
     /// <summary>True once a saved game has been applied.</summary>
     public bool IsLoaded => is_loaded;
 
@@ -182,6 +185,7 @@ public sealed class Save_Manager : Component
             Scene.Log.Log("A new game is started.");
             away.Arrived(null);
             Save();
+            onLoaded.Invoke();
             return;
         }
         Save_Data? record;
@@ -209,6 +213,7 @@ public sealed class Save_Manager : Component
         // Last: the credit is reckoned from the loaded shop and its settings. A game restored or
         // imported in the session was not left alone since its save: no time away is credited.
         away.Arrived(startedAfresh ? null : l_data?.saved_time_utc);
+        onLoaded.Invoke();
     }
 
     private Save_Data? ReadMain()

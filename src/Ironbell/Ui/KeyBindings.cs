@@ -68,7 +68,7 @@ public sealed class KeyBindings : Component
     /// <summary>Runs what chord is bound to; false when nothing is, or it must wait.</summary>
     public bool Press(KeyChord chord)
     {
-        var binding = bindings.FirstOrDefault(b => b.Action is not null && b.Chords.Contains(chord));
+        var binding = bindings.FirstOrDefault(b => b.Action is not null && b.Chords.Contains(chord) && b.When?.Invoke() != false);
         if (binding is null || (!binding.WhileBlocked && blocked()))
         {
             return false;

@@ -3,8 +3,8 @@ using Ironbell.Platform;
 namespace Ironbell;
 
 /// <summary>
-/// Asks before something that cannot be taken back. Enter answers yes, Esc (through the panel
-/// closer) and the cancel button no; the action runs only on yes, and only once.
+/// Asks before something that cannot be taken back. The yes button (and Enter) answers yes, the
+/// cancel button (and Esc) no; the action runs only on yes, and only once.
 /// </summary>
 public sealed class ConfirmDialog : Component
 {
@@ -15,9 +15,6 @@ public sealed class ConfirmDialog : Component
 
     private Action? onYes;
 
-    // The keys of the frame that asked were pressed before the question was there.
-    private long askedInFrame = -1;
-
     public bool IsOpen => dialog.activeSelf;
 
     public void Ask(string question, string details, string yes, Action whenYes)
@@ -26,7 +23,6 @@ public sealed class ConfirmDialog : Component
         text.text = details;
         yesCaption.text = yes;
         onYes = whenYes;
-        askedInFrame = Scene.Time.FrameCount;
         dialog.SetActive(true);
         SounManager.Play_click(TypeClip.click);
     }
@@ -44,22 +40,6 @@ public sealed class ConfirmDialog : Component
     {
         Close();
         SounManager.Play_click(TypeClip.click);
-    }
-
-    public override void Update()
-    {
-        if (!IsOpen || Scene.Time.FrameCount == askedInFrame)
-        {
-            return;
-        }
-        foreach (var e in Scene.Input.KeyEvents)
-        {
-            if (e.Down && e.Key is "Enter" or "KpEnter")
-            {
-                Confirm();
-                return;
-            }
-        }
     }
 
     private void Close()

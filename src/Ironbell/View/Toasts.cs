@@ -2,7 +2,10 @@ using Ironbell.Platform;
 
 namespace Ironbell;
 
-/// <summary>Notes shown one after another for a few seconds each at the top of the screen; on the wall's time, whatever the game's pace.</summary>
+/// <summary>
+/// Notes shown one after another for a few seconds each, fading in and out; timed on the wall's
+/// time by the scene's tweens, whatever the game's pace, so nothing runs while none is shown.
+/// </summary>
 public sealed class Toasts : Component
 {
     public const float Seconds = 4.5f;
@@ -12,7 +15,6 @@ public sealed class Toasts : Component
     public Image stripe = null!;
 
     private readonly Queue<(string Text, Color Color)> waiting = new();
-    private float left;
 
     /// <summary>The note on screen now, or null.</summary>
     public string? Shown => box.Owner.activeSelf ? text.text : null;
@@ -21,19 +23,6 @@ public sealed class Toasts : Component
     {
         waiting.Enqueue((message, color));
         if (!box.Owner.activeSelf)
-        {
-            Next();
-        }
-    }
-
-    public override void Update()
-    {
-        if (!box.Owner.activeSelf)
-        {
-            return;
-        }
-        left -= Scene.Time.UnscaledDeltaTime;
-        if (left <= 0f)
         {
             Next();
         }
@@ -49,8 +38,8 @@ public sealed class Toasts : Component
         }
         text.text = note.Text;
         stripe.color = note.Color;
-        left = Seconds;
         box.Owner.SetActive(true);
         PanelMotion.Fade(box, true);
+        Scene.Tweens.Run(Seconds, _ => { }, key: this, unscaled: true).onComplete = Next;
     }
 }

@@ -38,14 +38,29 @@ public class HotkeyTests
     public void A_key_opens_its_panel_and_again_closes_it_and_esc_closes_it_like_a_panel(string key, string panel)
     {
         var shop = Game.Started();
-        var obj = shop.CanvasObject.FindChild(panel)!;
 
         Press(shop, key);
+        var obj = shop.CanvasObject.FindChild(panel)!;
         Assert.True(obj.activeSelf);
         Press(shop, key);
         Assert.False(obj.activeSelf);
         Press(shop, key, EscapeCloser.Key);
         Assert.False(obj.activeSelf);
+    }
+
+    [Fact]
+    public void The_tools_panels_are_built_the_first_time_they_are_opened_and_a_game_nobody_looks_at_carries_none()
+    {
+        var shop = Game.Started();
+        string[] panels = { "Statistics Panel", "Achievements Panel", "Looks Panel", "Saves Panel", "Help Overlay", "Confirm Dialog" };
+        Assert.All(panels, p => Assert.Null(shop.CanvasObject.FindChild(p)));
+
+        Press(shop, "S", "S", "A", "A", "L", "L", "F1", "F1");
+        shop.OpenSavesPanel();
+        shop.AskForNewGame();
+
+        Assert.All(panels, p => Assert.NotNull(shop.CanvasObject.FindChild(p)));
+        Assert.Single(shop.Scene.FindAll<StatisticsPanel>());
     }
 
     [Fact]
@@ -139,7 +154,7 @@ public class HotkeyTests
         Assert.Equal(3, tips.Count(t => t.StartsWith("Levels bought with one press", StringComparison.Ordinal) && t.EndsWith("Key: M.", StringComparison.Ordinal)));
         Assert.Contains(tips, t => t.EndsWith("Key: F11, Alt+Enter.", StringComparison.Ordinal));
         var overlay = shop.HelpOverlay.GetComponentsInChildren<TextLabel>().Select(l => l.text).ToList();
-        Assert.All(shop.Keys.Bindings, b => Assert.Contains(b.Shown, overlay));
+        Assert.All(shop.Keys.Bindings.Where(b => b.Shown.Length > 0), b => Assert.Contains(b.Shown, overlay));
     }
 
     [Fact]
