@@ -40,7 +40,7 @@ public sealed class DesktopOptions
         "Let N customers in at once and spawn them quickly, to measure drawing under load.", 1, 1000);
 
     private static readonly Option<double> ZoomOption = RangedOption.Parsed("--zoom", "SIZE",
-        "Start with the camera at this zoom: half the height of the view in world units [default: the scene's].",
+        $"Start with the camera at this zoom: half the height of the view in world units. {ValueReaders.RangeNote(0.5, 200)} [default: the scene's]",
         ValueReaders.Number(0.5, 200), ValueReaders.NumberRange(0.5, 200), fallback: null);
 
     private static readonly Option<bool> UncappedOption = RangedOption.Flag("--uncapped",

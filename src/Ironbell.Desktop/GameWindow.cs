@@ -67,19 +67,21 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Opens the window, multisampled on high quality where the graphics card draws it; true when
-    /// it is. A renderer that draws on the processor pays for every sample (a third of the frame),
-    /// so there the window is opened again without, edges are smoothed after drawing instead, and
-    /// the quality is low until the player chooses.
+    /// it is. A renderer that draws on the processor pays for every sample (more than the whole
+    /// frame of low quality), so the window is first opened without, to learn who draws it, and
+    /// opened again with samples only for a graphics card; on the processor, edges are smoothed
+    /// after drawing instead and the quality is low until the player chooses. Raylib only ever
+    /// adds to its window flags, so a window once asked with samples could not be made without.
     /// </summary>
     private static bool OpenWindow(DesktopOptions options, PlayerSettingsManager preferences, GameLog log)
     {
-        var multisample = preferences.settings.graphicsQuality == GraphicsQuality.High;
+        var high = preferences.settings.graphicsQuality == GraphicsQuality.High;
         // Raylib stops the program while the window is minimised unless told to keep it running;
         // an idle shop trades on. Hidden until the right one is open. On a high-density screen the
         // window takes the system's scale and draws at the screen's own pixels.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow | ConfigFlags.HighDpiWindow
             | (options.Uncapped ? 0 : ConfigFlags.VSyncHint);
-        SetConfigFlags(flags | (multisample ? ConfigFlags.Msaa4xHint : 0));
+        SetConfigFlags(flags);
         var (width, height) = WindowPlacement.StartSize(options, preferences.settings);
         InitWindow(width, height, Title);
         if (!IsWindowReady())
@@ -92,13 +94,17 @@ internal sealed class GameWindow : IDisposable
         {
             preferences.SuggestGraphicsQuality(GraphicsQuality.Low);
         }
-        if (multisample && software)
+        if (high && !software)
         {
             CloseWindow();
-            SetConfigFlags(flags);
+            SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
             InitWindow(width, height, Title);
-            multisample = false;
+            if (!IsWindowReady())
+            {
+                return false;
+            }
         }
+        var multisample = NativeGl.SamplesPerPixel() > 1;
         ClearWindowState(ConfigFlags.HiddenWindow);
         WindowPlacement.Restore(preferences.settings);
         log.Log($"Graphics: {renderer ?? "unknown renderer"}, {(multisample ? "multisampled" : "no multisampling")}.");

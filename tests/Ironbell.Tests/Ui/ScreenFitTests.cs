@@ -68,6 +68,9 @@ public class ScreenFitTests
         shop.Ads.buttonGoldReward!.SetActive(true);
         shop.ReincarnateButton.Owner.SetActive(true);
         shop.HurriedBadge.Owner.SetActive(true);
+        // The boosts' factor tags, as while both boosts run.
+        shop.Shop.Boost_AD_speed!.Owner.Children[0].SetActive(true);
+        shop.Shop.Boost_AD_money!.Owner.Children[0].SetActive(true);
         shop.Player.AddMoney(BFloat.Pow(10, 123) * 8.88);
         shop.Player.AddReputation(BFloat.Pow(10, 45) * 8.88);
     }
