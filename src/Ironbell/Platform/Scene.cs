@@ -42,9 +42,11 @@ public sealed class Scene
     private readonly SceneLocals locals = new();
     private int batchDepth;
 
-    public Scene(int? seed = null)
+    /// <param name="log">The log to write to: a scene started afresh in the same program keeps its program's log.</param>
+    public Scene(int? seed = null, GameLog? log = null)
     {
         Random = new GameRandom(seed);
+        Log = log ?? new GameLog();
         // Effects draw their own numbers, so how much is shown never changes the game's draws.
         EffectsRandom = new GameRandom(seed is { } s ? unchecked(s * 31 + 7) : null);
         Ui = new UiSystem(this);
@@ -58,7 +60,7 @@ public sealed class Scene
     public GameRandom EffectsRandom { get; }
 
     public Tweens Tweens { get; } = new();
-    public GameLog Log { get; } = new();
+    public GameLog Log { get; }
     public InputState Input { get; } = new();
     public AudioSystem Audio { get; } = new();
     public Screen Screen { get; } = new();

@@ -30,6 +30,9 @@ public static class SaveCheck
     /// </summary>
     public const double MaxMantissa = 1e4;
 
+    /// <summary>The longest id of an achievement or a shop look.</summary>
+    public const int MaxNameLength = 64;
+
     /// <summary>How far a cost or value may be from the one its level gives: the rounding of purchases made in other steps, or of a hand-written number.</summary>
     public const double Tolerance = 1e-5;
 
@@ -58,7 +61,18 @@ public static class SaveCheck
         ?? Finite(r.played_time_session_Midle, nameof(r.played_time_session_Midle))
         ?? Count(r.Reward_ads_showed_all, nameof(r.Reward_ads_showed_all))
         ?? Count(r.Interestia_ads_showed_all, nameof(r.Interestia_ads_showed_all))
-        ?? InRange(r.Highest_Buyed_item_id, 0, data.items.Count - 1, nameof(r.Highest_Buyed_item_id));
+        ?? InRange(r.Highest_Buyed_item_id, 0, data.items.Count - 1, nameof(r.Highest_Buyed_item_id))
+        ?? Count(r.customers_served, nameof(r.customers_served))
+        ?? Count(r.gold_customers_served, nameof(r.gold_customers_served))
+        ?? Count(r.boosts_taken, nameof(r.boosts_taken))
+        ?? Names(r.achievements, nameof(r.achievements))
+        ?? Names(r.looks_owned, nameof(r.looks_owned))
+        ?? Names(r.looks_worn, nameof(r.looks_worn))
+        ?? Time(r.run_time, nameof(r.run_time))
+        ?? Time(r.run_shortest, nameof(r.run_shortest))
+        ?? Time(r.run_longest, nameof(r.run_longest))
+        ?? Time(r.run_total, nameof(r.run_total))
+        ?? Count(r.runs_timed, nameof(r.runs_timed));
 
     // A relic's cost and value follow from its level alone: the load takes them from the level
     // (see AtLevel), so a save from before a change of the tables keeps its levels.
@@ -160,6 +174,11 @@ public static class SaveCheck
 
     // Counted one by one from zero.
     private static string? Count(double v, string name) => double.IsFinite(v) && v >= 0 && v == Math.Floor(v) ? null : name + " " + v;
+
+    // Ids of authored content: a name this game does not know (a later version's) is left unapplied,
+    // but an empty entry or one no content would use is no text of the game's.
+    private static string? Names(string[]? names, string name) =>
+        names is null || names.All(n => n is { Length: > 0 and <= MaxNameLength }) ? null : "an empty or overlong entry in " + name;
 
     private static string? InRange(int v, int min, int max, string name) => v >= min && v <= max ? null : name + " " + v;
 }

@@ -15,6 +15,7 @@ public class ScreenFitTests
     private static readonly string[] Panels =
     {
         "", "OpenRecipe", "OpenUpgrades", "OpenRelics", "OpenSettings", "OpenReincarnation", "Gold", "Boost", "Away", "Advert",
+        "OpenStatistics", "OpenAchievements", "OpenLooks", "Saves", "Keys", "Question", "Note",
     };
 
     public static TheoryData<int, int, float> Windows() => new()
@@ -88,6 +89,18 @@ public class ScreenFitTests
                 break;
             case "Away":
                 shop.AwayPanel.SetActive(true);
+                break;
+            case "Saves":
+                shop.OpenSavesPanel();
+                break;
+            case "Keys":
+                shop.ToggleHelp();
+                break;
+            case "Question":
+                shop.AskForNewGame();
+                break;
+            case "Note":
+                shop.Toasts.Show("★ Achievement: Famous Storefront. Serve 10,000 customers. +40 diamonds", UiTheme.Diamond);
                 break;
             case "Advert":
                 LocalAdCard.Build(shop.Scene, new LocalAdCardLook("The Smithy Down the Road", "Horseshoes, nails and a friendly word.", "Close in {0}", "Thanks for watching", 5, true), _ => { });
