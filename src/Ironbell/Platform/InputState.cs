@@ -102,20 +102,3 @@ public sealed class InputState
         }
     }
 }
-
-public enum TouchPhase
-{
-    Began,
-    Moved,
-    Stationary,
-    Ended,
-    Canceled,
-}
-
-public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 DeltaPosition, TouchPhase Phase);
-
-/// <summary>A press (Down) or release of a mouse button, and where the pointer was.</summary>
-public readonly record struct MouseButtonEvent(int Button, bool Down, Vector2 Position);
-
-/// <summary>A press (Down) or release of a key, by its name.</summary>
-public readonly record struct KeyEvent(string Key, bool Down);
