@@ -4,9 +4,9 @@ using Ironbell.Platform;
 namespace Ironbell;
 
 /// <summary>
-/// Earns the achievements: twice a second each one not yet earned is measured against its
-/// target, from the records the game keeps, so a game loaded with more than it had earned is
-/// paid at once. Each pays its diamonds through the player's wallet, once: the ids earned are
+/// Earns the achievements: as the game is loaded and then twice a second (on the wall's time,
+/// timed by the scene's tweens) each one not yet earned is measured against its target, from the
+/// records the game keeps, so a game loaded with more than it had earned is paid at once. Each pays its diamonds through the player's wallet, once: the ids earned are
 /// saved with the game.
 /// </summary>
 public sealed class Achievements : Component
@@ -22,25 +22,26 @@ public sealed class Achievements : Component
     /// <summary>Told of the achievements earned by one check, in their authored order.</summary>
     public Action<IReadOnlyList<AchievementRecord>> earned = _ => { };
 
-    private float sinceCheck = CheckSeconds;
-
     public int EarnedCount => records.Count(IsEarned);
 
     public bool IsEarned(AchievementRecord record) => data.achievements.Contains(record.id);
 
-    public override void Update()
+    /// <summary>The listener of the start-up's load: the first check, then one twice a second.</summary>
+    public void Loaded()
     {
-        sinceCheck += Scene.Time.UnscaledDeltaTime;
-        if (sinceCheck >= CheckSeconds)
-        {
-            Check();
-        }
+        Check();
+        CheckAgainSoon();
     }
+
+    private void CheckAgainSoon() => Scene.Tweens.Run(CheckSeconds, _ => { }, key: this, unscaled: true).onComplete = () =>
+    {
+        Check();
+        CheckAgainSoon();
+    };
 
     /// <summary>Earns every achievement whose target is reached now; returns those earned.</summary>
     public IReadOnlyList<AchievementRecord> Check()
     {
-        sinceCheck = 0f;
         var now = records.Where(r => !IsEarned(r) && Reached(r)).ToList();
         foreach (var record in now)
         {

@@ -45,6 +45,7 @@ public sealed partial class ShopScene
         Achievements.shop = Shop;
         Achievements.save_manager = SaveManager;
         Achievements.earned = TellEarned;
+        SaveManager.onLoaded.AddListener(Achievements.Loaded, Achievements);
     }
 
     public void ToggleAchievements()

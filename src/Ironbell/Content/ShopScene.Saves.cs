@@ -53,7 +53,7 @@ public sealed partial class ShopScene
         Exchange.save_manager = SaveManager;
         Exchange.store = Store;
         Exchange.clipboard = Clipboard;
-        Exchange.dropped = ImportFromFile;
+        Keys.dropped = ImportFromFile;
         SavesButton.onClick.AddListener(OpenSavesPanel, Exchange);
     }
 

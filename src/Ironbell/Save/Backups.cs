@@ -2,7 +2,10 @@ using Ironbell.Platform;
 
 namespace Ironbell;
 
-/// <summary>Takes the backups of the saved game: one after every rebirth, one at every full hour of play, and one on request.</summary>
+/// <summary>
+/// Takes the backups of the saved game: one after every rebirth, one at every full hour of play
+/// (timed by the scene's tweens on the game's time, which is the play time's), and one on request.
+/// </summary>
 public sealed class Backups : Component
 {
     private const double Hour = 3600;
@@ -11,19 +14,29 @@ public sealed class Backups : Component
     public BackupShelf shelf = null!;
 
     // The hours of play already backed up; counted from the game as loaded, so a start is no new hour.
-    private double hoursBackedUp = double.MaxValue;
+    private double hoursBackedUp;
 
-    /// <summary>The listener of the start-up's load.</summary>
-    public void Loaded() => hoursBackedUp = Math.Floor(save_manager.PlayTimeAll / Hour);
-
-    public override void Update()
+    /// <summary>The listener of the start-up's load: the next backup is at the next full hour of play.</summary>
+    public void Loaded()
     {
-        var hours = Math.Floor(save_manager.PlayTimeAll / Hour);
-        if (hours > hoursBackedUp)
-        {
-            hoursBackedUp = hours;
-            Take(BackupKind.hourly);
-        }
+        hoursBackedUp = Math.Floor(save_manager.PlayTimeAll / Hour);
+        WaitForTheNextHour();
+    }
+
+    // The timer and the play time add up the frames apart: the hour is taken as reached when
+    // either says so, and taken once.
+    private void HourPlayed()
+    {
+        var hours = Math.Max(hoursBackedUp + 1, Math.Floor(save_manager.PlayTimeAll / Hour));
+        hoursBackedUp = hours;
+        Take(BackupKind.hourly);
+        WaitForTheNextHour();
+    }
+
+    private void WaitForTheNextHour()
+    {
+        var left = (hoursBackedUp + 1) * Hour - save_manager.PlayTimeAll;
+        Scene.Tweens.After((float)Math.Max(1.0, left), HourPlayed, key: this);
     }
 
     /// <summary>The listener of the rebirth, which has just saved the new run.</summary>

@@ -18,19 +18,8 @@ public sealed class SaveExchange : Component
     public IPreferenceStore store = null!;
     public IClipboard clipboard = null!;
 
-    /// <summary>Told of a file dropped on the window; the first of a frame, when several are.</summary>
-    public Action<string> dropped = _ => { };
-
     /// <summary>Where the export is written, as the player is told it.</summary>
     public string ExportPlace => store is FilePreferenceStore files ? files.PathOf(ExportKey) : ExportKey + ".json";
-
-    public override void Update()
-    {
-        if (Scene.Input.DroppedFiles.Count > 0)
-        {
-            dropped(Scene.Input.DroppedFiles[0]);
-        }
-    }
 
     public ToolOutcome Export()
     {

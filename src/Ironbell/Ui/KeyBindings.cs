@@ -5,7 +5,8 @@ namespace Ironbell;
 /// <summary>
 /// The game's hotkeys: every press of the frame, in order, runs the action bound to its key and
 /// the modifier held. While a question or an advert is on screen only the bindings that may run
-/// then do; the rest wait for the player's answer. The list is also what the help shows.
+/// then do; the rest wait for the player's answer. The list is also what the help shows. The
+/// files dropped on the window come in with the keys: the first of a frame is handed on.
 /// </summary>
 public sealed class KeyBindings : Component
 {
@@ -21,6 +22,9 @@ public sealed class KeyBindings : Component
 
     /// <summary>True while the bindings that do not run over a question or an advert must wait.</summary>
     public Func<bool> blocked = () => false;
+
+    /// <summary>Told of a file dropped on the window.</summary>
+    public Action<string> dropped = _ => { };
 
     public IReadOnlyList<KeyBinding> Bindings => bindings;
 
@@ -39,6 +43,10 @@ public sealed class KeyBindings : Component
     // let go within the frame: the frame's events are unwound from the held state at its end.
     public override void Update()
     {
+        if (Scene.Input.DroppedFiles.Count > 0)
+        {
+            dropped(Scene.Input.DroppedFiles[0]);
+        }
         var events = Scene.Input.KeyEvents;
         if (events.Count == 0)
         {

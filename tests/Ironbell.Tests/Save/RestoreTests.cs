@@ -12,6 +12,9 @@ public sealed class RestoreTests : IDisposable
     [Fact]
     public void A_rebirth_and_every_full_hour_of_play_take_a_backup_of_the_game_as_it_stands()
     {
+        var first = HostedGame.InFolder(folder);
+        first.Current.Data.played_time_all = 3590;
+        first.Current.SaveNow();
         var host = HostedGame.InFolder(folder);
         var shop = host.Current;
         shop.Player.AddMoney(new BFloat(5, 12));
@@ -19,14 +22,17 @@ public sealed class RestoreTests : IDisposable
         Assert.Equal(new[] { BackupKind.rebirth }, host.BackedUp().Select(b => b.Kind));
         Assert.Equal(0, host.BackedUp()[0].Money);
 
-        shop.Data.played_time_all = 3590;
         shop.Scene.Tick(5f);
         shop.Player.AddMoney(77);
+        Assert.Single(host.BackedUp());
         shop.Scene.Tick(6f);
         shop.Scene.Tick(6f);
 
         Assert.Equal(new[] { (BackupKind.hourly, 77.0), (BackupKind.rebirth, 0.0) }, host.BackedUp());
         Assert.True(File.Exists(Path.Combine(folder, "backups", host.Current.BackupShelf.Entries()[0].Key + ".json")));
+        shop.Scene.Tick(3000f);
+        shop.Scene.Tick(650f);
+        Assert.Equal(2, host.BackedUp().Count(b => b.Kind == BackupKind.hourly));
     }
 
     [Fact]
