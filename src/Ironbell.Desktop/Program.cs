@@ -58,7 +58,7 @@ public static class Program
         DisplayLoss.Watch(() =>
         {
             shop.SaveNow();
-            Console.Error.WriteLine("The display went away; the game is saved.");
+            shop.Scene.Log.LogWarning("The display went away; the game is saved.");
         });
         // However the loop ends (the window's close button, Alt+F4, --frames, a signal, an
         // error), the game is saved.
