@@ -60,7 +60,7 @@ public static class Program
         DisplayLoss.Watch(() =>
         {
             host.Current.SaveNow();
-            Console.Error.WriteLine("The display went away; the game is saved.");
+            host.Log.LogWarning("The display went away; the game is saved.");
         });
         // However the loop ends (the window's close button, Alt+F4, --frames, a signal, an
         // error), the game is saved.
