@@ -30,14 +30,22 @@ code=$?
 set -e
 [ $code -eq 2 ] && ok "a bad option exits with 2" || fail "a bad option exited with $code"
 
-display=:$((100 + RANDOM % 800))
-Xvfb "$display" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
+# The X server picks a free display itself and writes its number, so a server of someone else's
+# on the machine is never drawn on.
+Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp 3>"$place/display" >/dev/null 2>&1 &
 xvfb=$!
-sleep 1
+for _ in $(seq 1 40); do
+  [ -s "$place/display" ] && break
+  sleep 0.25
+done
+[ -s "$place/display" ] || fail "Xvfb did not start"
+display=:$(head -1 "$place/display")
 DISPLAY=$display "$game" --frames 240 --size 1280x720 --seed 1 --screenshot "$shot" --save-dir "$place/save" >"$place/out.txt" 2>"$place/err.txt" &
 run=$!
 for _ in $(seq 1 60); do
-  window=$(DISPLAY=$display xdotool search --name "^Ironbell Outfitters$" 2>/dev/null | head -1 || true)
+  # Only the shown window: on a software renderer the game first opens a hidden one, closes it
+  # and opens the one it plays in.
+  window=$(DISPLAY=$display xdotool search --onlyvisible --name "^Ironbell Outfitters$" 2>/dev/null | head -1 || true)
   [ -n "$window" ] && break
   sleep 0.25
 done

@@ -40,7 +40,7 @@ public sealed class DesktopOptions
         "Let N customers in at once and spawn them quickly, to measure drawing under load.", 1, 1000);
 
     private static readonly Option<double> ZoomOption = RangedOption.Parsed("--zoom", "SIZE",
-        "Start with the camera at this zoom: half the height of the view in world units [default: the scene's].",
+        $"Start with the camera at this zoom: half the height of the view in world units. {ValueReaders.RangeNote(0.5, 200)} [default: the scene's]",
         ValueReaders.Number(0.5, 200), ValueReaders.NumberRange(0.5, 200), fallback: null);
 
     private static readonly Option<bool> UncappedOption = RangedOption.Flag("--uncapped",
@@ -56,6 +56,9 @@ public sealed class DesktopOptions
     };
 
     public string? SaveDir { get; private init; }
+    /// <summary>Whether --size was given: it wins over the size the player left the window at.</summary>
+    public bool SizeGiven { get; private init; }
+
     public int Width { get; private init; } = DefaultWidth;
     public int Height { get; private init; } = DefaultHeight;
 
@@ -88,6 +91,7 @@ public sealed class DesktopOptions
         var options = new DesktopOptions
         {
             SaveDir = result.GetValue(SaveDirOption),
+            SizeGiven = result.GetResult(SizeOption) is not null,
             Width = width,
             Height = height,
             Frames = result.GetValue(FramesOption),

@@ -77,7 +77,10 @@ internal sealed class ImagePainter
                 DrawBox(rect, radius, color, sweep);
                 break;
             case "arrow":
-                DrawArrow(rect, color);
+                DrawArrowDown(rect, color);
+                break;
+            case "arrow-right":
+                DrawArrowRight(rect, color);
                 break;
             case { } sprite when sprite.StartsWith(ModelLibrary.SpritePrefix, StringComparison.Ordinal):
                 DrawIcon(sprite[ModelLibrary.SpritePrefix.Length..], rect, color);
@@ -111,12 +114,21 @@ internal sealed class ImagePainter
     }
 
     // A thick arrow pointing down: a shaft and a head as wide as the box.
-    private static void DrawArrow(UiRect rect, RlColor color)
+    private static void DrawArrowDown(UiRect rect, RlColor color)
     {
         var shaft = rect.Width * 0.42f;
         var headTop = rect.Y + rect.Height * 0.45f;
         DrawRectangleRec(new Rectangle(rect.Center.X - shaft / 2f, rect.Y, shaft, headTop - rect.Y + 1f), color);
         DrawTriangle(new Vector2(rect.X, headTop), new Vector2(rect.Center.X, rect.Bottom), new Vector2(rect.Right, headTop), color);
+    }
+
+    // The same arrow pointing right (Raylib wants a triangle's corners counter-clockwise).
+    private static void DrawArrowRight(UiRect rect, RlColor color)
+    {
+        var shaft = rect.Height * 0.42f;
+        var headLeft = rect.X + rect.Width * 0.45f;
+        DrawRectangleRec(new Rectangle(rect.X, rect.Center.Y - shaft / 2f, headLeft - rect.X + 1f, shaft), color);
+        DrawTriangle(new Vector2(headLeft, rect.Y), new Vector2(headLeft, rect.Bottom), new Vector2(rect.Right, rect.Center.Y), color);
     }
 
     private void DrawIcon(string name, UiRect rect, RlColor color)

@@ -3,14 +3,15 @@ using System.Runtime.InteropServices;
 namespace Ironbell.Desktop;
 
 /// <summary>
-/// The two things of OpenGL that Raylib does not pass on: the name of the renderer and the
-/// multisampling switch. Both are OpenGL 1 functions that the system's GL library exports on every
+/// The things of OpenGL that Raylib does not pass on: the name of the renderer, the samples per
+/// pixel and the multisampling switch. All are OpenGL 1 functions that the system's GL library exports on every
 /// desktop; where it cannot be found the name is unknown and the switch does nothing.
 /// </summary>
 internal static unsafe class NativeGl
 {
     private const uint Renderer = 0x1F01;
     private const uint Multisample = 0x809D;
+    private const uint Samples = 0x80A9;
 
     // Mesa's and others' renderers that draw on the processor, where every sample costs.
     private static readonly string[] SoftwareNames = { "llvmpipe", "softpipe", "swrast", "swiftshader", "software", "basic render" };
@@ -32,6 +33,19 @@ internal static unsafe class NativeGl
     /// <summary>True when the renderer's name says it draws on the processor.</summary>
     public static bool IsSoftware(string? rendererName) =>
         rendererName is not null && SoftwareNames.Any(n => rendererName.Contains(n, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>The samples of each pixel of the window being drawn: 0 or 1 when it is not multisampled, 0 when it cannot be asked.</summary>
+    public static int SamplesPerPixel()
+    {
+        var getInteger = (delegate* unmanaged<uint, int*, void>)Export("glGetIntegerv");
+        if (getInteger == null)
+        {
+            return 0;
+        }
+        var samples = 0;
+        getInteger(Samples, &samples);
+        return samples;
+    }
 
     /// <summary>Turns multisampling of a multisampled window on or off.</summary>
     public static void SetMultisample(bool on)

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Ironbell.Platform;
@@ -103,7 +102,7 @@ public sealed class FuzzCampaign(string root)
 
     private (int Exit, string Output, string Errors, bool Hung) Start(params string[] args)
     {
-        using var process = Process.Start(SiblingProgram.StartInfo(sim, args)) ?? throw new InvalidOperationException("The headless program did not start.");
+        using var process = HostBoundProcess.Start(SiblingProgram.StartInfo(sim, args));
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(Patience))

@@ -86,7 +86,7 @@ public sealed partial class SaveKiller
     /// <summary>A run that makes its saves and ends.</summary>
     public void Saves(string folder, long first, int saves)
     {
-        using var process = Process.Start(Child(folder, first, saves, background: false)) ?? throw new InvalidOperationException("The saving game did not start.");
+        using var process = HostBoundProcess.Start(Child(folder, first, saves, background: false));
         var errors = process.StandardError.ReadToEndAsync();
         process.StandardOutput.ReadToEnd();
         process.WaitForExit();
@@ -99,7 +99,7 @@ public sealed partial class SaveKiller
     /// <summary>A run without saves limit, killed afterMs after its first reported save.</summary>
     public Run KillAfter(string folder, long first, bool background, int afterMs)
     {
-        using var process = Process.Start(Child(folder, first, null, background)) ?? throw new InvalidOperationException("The saving game did not start.");
+        using var process = HostBoundProcess.Start(Child(folder, first, null, background));
         var reported = new Reported();
         var saving = new ManualResetEventSlim();
         process.OutputDataReceived += (_, e) =>
@@ -140,7 +140,7 @@ public sealed partial class SaveKiller
         {
             info.ArgumentList.Add(a);
         }
-        using var process = Process.Start(info) ?? throw new InvalidOperationException("strace did not start.");
+        using var process = HostBoundProcess.Start(info);
         var reported = new Reported();
         process.OutputDataReceived += (_, e) => reported.Take(e.Data);
         process.BeginOutputReadLine();

@@ -1,18 +1,14 @@
 #version 330
 
-in float fragRim;              // how far the surface turns away from the camera, as a rim light sees it
-#ifdef HIGH_QUALITY
-in vec2 fragGround;            // where the point stands on the ground plane (world x, z)
-#endif
-in vec3 fragNormal;
+// Low quality is lit at the vertices (see the vertex shader): its pixels take their colour as it comes.
 in vec4 fragColor;
+#ifdef HIGH_QUALITY
+in float fragRim;              // how far the surface turns away from the camera, as a rim light sees it
+in vec2 fragGround;            // where the point stands on the ground plane (world x, z)
+in vec3 fragNormal;
 in float fragEmission;         // 0 lit by the scene, towards 1 glows at its own colour
-#ifdef HIGH_QUALITY
 in vec2 fragFinish;            // highlight, metal
-#endif
-#ifdef HIGH_QUALITY
 in vec3 fragShadow;
-#endif
 
 uniform vec3 lightDirection;   // the way the light travels, world space
 uniform vec3 lightColor;
@@ -20,14 +16,9 @@ uniform vec3 skyAmbient;
 uniform vec3 groundAmbient;
 uniform vec3 viewDirection;    // the way the camera looks
 uniform vec3 rimColor;
-#ifdef HIGH_QUALITY
 uniform vec3 fogColor;
 uniform vec4 fogReach;         // centre x, centre z, and the squares of where the haze starts and where it hides all
-#endif
-#ifdef HIGH_QUALITY
 uniform vec3 vignette;         // screen width, height in pixels, darkening at the corners
-#endif
-#ifdef HIGH_QUALITY
 uniform sampler2D shadowMap;
 uniform float shadowTexel;     // one texel of the shadow map, in its coordinates
 #endif
@@ -54,11 +45,11 @@ float Sunlit(vec3 s)
 }
 #endif
 
-// Low quality keeps to what costs nothing over the plain light (key light, sky and ground, a
-// rim worked out at the vertices); high quality adds shadows, highlights, metal, the haze toward
-// the world's edge and darker corners.
+// High quality adds to the plain light (key light, sky and ground, a rim worked out at the
+// vertices) shadows, highlights, metal, the haze toward the world's edge and darker corners.
 void main()
 {
+#ifdef HIGH_QUALITY
     vec3 n = normalize(fragNormal);
     vec3 toLight = -lightDirection;
     vec3 albedo = fragColor.rgb;
@@ -66,7 +57,6 @@ void main()
     vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
     vec3 rim = rimColor * fragRim;
 
-#ifdef HIGH_QUALITY
     vec3 toEye = -viewDirection;
     float shine = fragFinish.x;
     float metal = fragFinish.y;
@@ -79,19 +69,16 @@ void main()
     vec3 surroundings = mix(groundAmbient * 0.35, skyAmbient * 1.5, smoothstep(-0.3, 0.5, mirrored.y));
     vec3 matte = albedo * (ambient + lightColor * sun) + rim + lightColor * highlight * 0.5;
     vec3 metallic = albedo * (surroundings + lightColor * sun * 0.6 + rim) + mix(albedo, vec3(1.0), 0.4) * lightColor * highlight * 2.0;
-    vec3 lit = mix(matte, metallic, metal);
-#else
-    vec3 lit = albedo * (ambient + lightColor * max(facing, 0.0)) + rim;
-#endif
-    vec3 colour = mix(lit, albedo, fragEmission);
+    vec3 colour = mix(mix(matte, metallic, metal), albedo, fragEmission);
 
-#ifdef HIGH_QUALITY
     // Measured in squares, which saves a root at every pixel; the ease in and out hides it.
     vec2 away = fragGround - fogReach.xy;
     float haze = clamp((dot(away, away) - fogReach.z) / (fogReach.w - fogReach.z), 0.0, 1.0);
     colour = mix(colour, fogColor, haze * haze * (3.0 - 2.0 * haze));
     vec2 fromCentre = gl_FragCoord.xy / vignette.xy - 0.5;
     colour *= 1.0 - vignette.z * smoothstep(0.1, 0.5, dot(fromCentre, fromCentre));
-#endif
     finalColor = vec4(colour, fragColor.a);
+#else
+    finalColor = fragColor;
+#endif
 }

@@ -13,6 +13,7 @@ public sealed partial class ShopScene
     public BoostFeedback BoostFeedback { get; private set; } = null!;
     public RebirthCeremony Ceremony { get; private set; } = null!;
     public TooltipView Tooltips { get; private set; } = null!;
+    public FirstMinuteHints Hints { get; private set; } = null!;
 
     partial void CreateFeedback()
     {
@@ -25,9 +26,17 @@ public sealed partial class ShopScene
         var ceremony = RebirthCeremonyView.Build(OverlayLayer);
         Ceremony.overlay = ceremony.Overlay;
         Ceremony.flash = ceremony.Flash;
+        Ceremony.banner = ceremony.Banner;
         Ceremony.title = ceremony.Title;
         Ceremony.fame = ceremony.Fame;
         Tooltips = TooltipView.Build(TipLayer);
+        Hints = systems.AddComponent<FirstMinuteHints>();
+        if (PanelButtons.TryGetValue("OpenRecipe", out var items))
+        {
+            Hints.itemsPointer = HintView.Above(items.Owner, "Open your items");
+        }
+        Hints.buyPointer = HintView.LeftOf("Buy a level: every customer pays more");
+        Hints.tapHint = HintView.OverShop(OverlayLayer, "Tap the shop to hurry your customers");
     }
 
     partial void WireFeedback()
@@ -59,6 +68,9 @@ public sealed partial class ShopScene
         BoostFeedback.speedBadge = Shop.Boost_AD_speed;
         BoostFeedback.moneyBadge = Shop.Boost_AD_money;
         BoostFeedback.onEnded = () => SounManager.Play_click(TypeClip.endbust);
+
+        Hints.shop = Shop;
+        SaveManager.hints = Hints;
 
         Ceremony.player = Player;
         Ceremony.panel = ReincarnationPanel;

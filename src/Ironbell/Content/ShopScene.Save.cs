@@ -24,6 +24,8 @@ public sealed partial class ShopScene
         PlayerSettings.qualityToggle = QualityToggle;
         QualityToggle.SetIsOnWithoutNotify(PlayerSettings.settings.graphicsQuality == GraphicsQuality.High);
         QualityToggle.onValueChanged.AddListener(PlayerSettings.QualityToggled, PlayerSettings);
+        Shop.SetCountBuy(PlayerSettings.settings.buyMultiplier);
+        Upgrades.OnChange_CountBuy.AddListener(PlayerSettings.BuyMultiplierChanged, PlayerSettings);
         settingsView.Smaller.onClick.AddListener(() => PlayerSettings.StepUiScale(-1), PlayerSettings);
         settingsView.Larger.onClick.AddListener(() => PlayerSettings.StepUiScale(1), PlayerSettings);
         settingsView.Smaller.onClick.AddListener(Manager.PlaySoundClick, Manager);

@@ -10,11 +10,11 @@ namespace Ironbell;
 /// </summary>
 public sealed partial class ShopScene
 {
-    private ShopScene(ShopSceneOptions options)
+    private ShopScene(ShopSceneOptions options, GameLog? log)
     {
         Options = options;
         // The game's statics live in the scene: a new one starts from their defaults with no old listeners.
-        Scene = new Scene(options.Seed);
+        Scene = new Scene(options.Seed, log);
         Store = options.Store ?? new MemoryPreferenceStore();
         Layout = options.Layout ?? ContentFiles.Read<ShopLayout>("shop_layout.json");
     }
@@ -44,9 +44,12 @@ public sealed partial class ShopScene
     /// <summary>The authored places of the interface's always-shown parts.</summary>
     public ScreenLayout ScreenLayout { get; } = ContentFiles.Read<ScreenLayout>("screen_layout.json");
 
-    public static ShopScene Build(ShopSceneOptions? options = null)
+    public static ShopScene Build(ShopSceneOptions? options = null) => Build(options ?? new ShopSceneOptions(), null);
+
+    /// <summary>Builds the scene writing to log (a new one when null): a game started afresh keeps its program's log.</summary>
+    public static ShopScene Build(ShopSceneOptions options, GameLog? log)
     {
-        var shop = new ShopScene(options ?? new ShopSceneOptions());
+        var shop = new ShopScene(options, log);
         shop.Scene.Batch(shop.BuildAll);
         return shop;
     }
@@ -101,6 +104,7 @@ public sealed partial class ShopScene
         CreateAway();
         CreateFeedback();
         CreateWorld();
+        CreateTools();
         WireEconomy();
         WireShop();
         WireCustomers();
@@ -109,10 +113,7 @@ public sealed partial class ShopScene
         WireServices();
         WireAway();
         WireFeedback();
-        var escape = Scene.Create("Escape Closer", World).AddComponent<EscapeCloser>();
-        escape.shop = Shop;
-        escape.panels = Panels;
-        escape.away = Away;
+        WireTools();
         FullScreenButton.onClick.AddListener(FixScreen.Booo, FixScreen);
     }
 
@@ -125,6 +126,7 @@ public sealed partial class ShopScene
     partial void CreateAway();
     partial void CreateFeedback();
     partial void CreateWorld();
+    partial void CreateTools();
     partial void WireEconomy();
     partial void WireShop();
     partial void WireCustomers();
@@ -133,6 +135,7 @@ public sealed partial class ShopScene
     partial void WireServices();
     partial void WireAway();
     partial void WireFeedback();
+    partial void WireTools();
 
     // The camera looks down at the target from straight above the point height / tan(pitch) in front of it.
     private void BuildCamera()

@@ -2,7 +2,7 @@ namespace Ironbell.Platform;
 
 /// <summary>
 /// A coloured rectangle, optionally a named sprite ("round", "circle", "ring", "arrow" pointing
-/// down, or "model:NAME" for the icon of a procedural model) and a fill that shows a fraction of
+/// down, "arrow-right", or "model:NAME" for the icon of a procedural model) and a fill that shows a fraction of
 /// it; a box may have an outline of the given width in reference pixels.
 /// </summary>
 public sealed class Image : Widget

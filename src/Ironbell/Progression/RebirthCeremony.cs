@@ -32,6 +32,7 @@ public sealed class RebirthCeremony : Component
     public SceneObject layer = null!;
     public SceneObject overlay = null!;
     public Image flash = null!;
+    public Image banner = null!;
     public TextLabel title = null!;
     public TextLabel fame = null!;
 
@@ -65,6 +66,7 @@ public sealed class RebirthCeremony : Component
         var fade = seconds < Seconds - 0.5f ? 1f : (Seconds - seconds) / 0.5f;
         title.scale = new Vector2(0.6f + 0.4f * Ease.OutBack(Math.Clamp(seconds / 0.35f, 0f, 1f)));
         title.alpha = fade;
+        banner.alpha = Math.Clamp(seconds / 0.2f, 0f, 1f) * fade;
         fame.shift = new Vector2(0, 60f - 90f * rise);
         fame.alpha = Math.Clamp(seconds / 0.3f, 0f, 1f) * fade;
     }

@@ -3,8 +3,8 @@ namespace Ironbell;
 /// <summary>The game as a saved record: balances, totals, records and the three lists in list order.</summary>
 public static class SaveRecord
 {
-    /// <summary>The record of the game now; with away, the moment and the setting of the earnings while away too.</summary>
-    public static Save_Data Capture(Data data, SounManager sound, AwayEarnings? away = null)
+    /// <summary>The record of the game now; with away, the moment and the setting of the earnings while away too; with hints, the ones done.</summary>
+    public static Save_Data Capture(Data data, SounManager sound, AwayEarnings? away = null, FirstMinuteHints? hints = null)
     {
         return new Save_Data
         {
@@ -35,6 +35,18 @@ public static class SaveRecord
             relic = data.relic.Select(Of).ToArray(),
             shopupgrades = data.ShopUpgrades.Select(Of).ToArray(),
             save_Items = data.items.Select(Of).ToArray(),
+            hints_done = hints?.done ?? 0,
+            customers_served = data.customers_served,
+            gold_customers_served = data.gold_customers_served,
+            boosts_taken = data.boosts_taken,
+            achievements = data.achievements.ToArray(),
+            looks_owned = data.looks_owned.ToArray(),
+            looks_worn = data.looks_worn.ToArray(),
+            run_time = data.run_time,
+            run_shortest = data.run_shortest,
+            run_longest = data.run_longest,
+            run_total = data.run_total,
+            runs_timed = data.runs_timed,
         };
     }
 

@@ -53,9 +53,7 @@ public sealed class SaleFeedback : Component
     private void Fly(Vector2 from, Vector2 to, float delay, bool gold)
     {
         inFlight++;
-        var coin = UiFactory.Panel(layer, "Flying Coin", gold ? new Color(1f, 0.9f, 0.45f) : UiTheme.Gold, 0f);
-        coin.sprite = "circle";
-        coin.raycastTarget = false;
+        var coin = UiFactory.Coin(layer, "Flying Coin", gold ? new Color(1f, 0.9f, 0.45f) : UiTheme.Gold);
         coin.alpha = 0f;
         var bend = new Vector2(Scene.EffectsRandom.Range(-80f, 80f), -Arc);
         var control = (from + to) / 2f + bend;

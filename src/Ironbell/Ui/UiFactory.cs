@@ -33,6 +33,19 @@ public static class UiFactory
         return image;
     }
 
+    /// <summary>A gold coin: a disc with a darker rim; neither takes the pointer.</summary>
+    public static Image Coin(SceneObject parent, string name, Color face)
+    {
+        var coin = Panel(parent, name, face, 0f);
+        coin.sprite = "circle";
+        coin.raycastTarget = false;
+        var rim = Panel(coin.Owner, "Rim", UiTheme.CoinRim, 0f);
+        rim.sprite = "ring";
+        rim.raycastTarget = false;
+        rim.PlaceFill();
+        return coin;
+    }
+
     public static TextLabel Label(SceneObject parent, string name, string text, float size, Color color, TextAlign align = TextAlign.Left)
     {
         var obj = parent.Scene.Create(name, parent);

@@ -14,6 +14,7 @@ public static class UiTheme
 
     /// <summary>The rim of a row whose purchase the player can pay.</summary>
     public static readonly Color RowOpenRim = new(0.85f, 0.66f, 0.28f, 0.85f);
+    public static readonly Color CoinRim = new(0.72f, 0.47f, 0.1f);
     public static readonly Color HudBack = new(0.1f, 0.07f, 0.05f, 0.78f);
     public static readonly Color Text = new(0.98f, 0.94f, 0.85f);
     public static readonly Color TextDim = new(0.78f, 0.7f, 0.58f);

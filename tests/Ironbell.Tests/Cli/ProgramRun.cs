@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Ironbell.Tests.Save;
 
 namespace Ironbell.Tests.Cli;
@@ -25,7 +24,7 @@ internal static class ProgramRun
         {
             info.Environment[name] = value;
         }
-        using var process = Process.Start(info)!;
+        using var process = HostBoundProcess.Start(info);
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromMinutes(1)))

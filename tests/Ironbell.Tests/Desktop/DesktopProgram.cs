@@ -17,7 +17,7 @@ internal static class DesktopProgram
     /// <summary>Starts the program with args; with a window it runs under xvfb-run when there is no display.</summary>
     public static Result Run(TimeSpan timeout, bool needsWindow, params string[] args)
     {
-        using var process = Process.Start(StartInfo(needsWindow, args)) ?? throw new InvalidOperationException("The desktop program did not start.");
+        using var process = HostBoundProcess.Start(StartInfo(needsWindow, args));
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(timeout))

@@ -36,6 +36,7 @@ public sealed class DesktopProgramTests : IDisposable
     [InlineData("--warp", "1e7")]
     [InlineData("--press-at", "soon:AdClose")]
     [InlineData("--crowd", "1e9")]
+    [InlineData("--zoom", "0")]
     public void A_wrong_command_line_is_one_line_and_exit_code_2(params string[] args)
     {
         var run = DesktopProgram.Run(TimeSpan.FromSeconds(30), needsWindow: false, args);
@@ -52,11 +53,12 @@ public sealed class DesktopProgramTests : IDisposable
         var run = DesktopProgram.Run(TimeSpan.FromSeconds(30), needsWindow: false, "--help");
 
         Assert.Equal(0, run.ExitCode);
-        foreach (var option in new[] { "--save-dir", "--size", "--frames", "--screenshot", "--seed", "--press ", "--press-at", "--warp", "--crowd", "--verbose", "--version" })
+        foreach (var option in new[] { "--save-dir", "--size", "--frames", "--screenshot", "--seed", "--press ", "--press-at", "--warp", "--crowd", "--zoom", "--uncapped", "--verbose", "--version" })
         {
             Assert.Contains(option, run.Output);
         }
         Assert.Contains("[default: 1280x720]", run.Output);
+        Assert.Contains("From 0.5 to 200.", run.Output);
         foreach (var name in new[] { "AdClose", "AdSkip", "OpenSettings", "FullScreen", "SoundToggle", "Reincarnate" })
         {
             Assert.Contains(name, run.Output);

@@ -23,7 +23,7 @@ internal sealed class RunningProgram : IDisposable
     private RunningProgram(ProcessStartInfo info, string programDll)
     {
         this.programDll = Path.GetFileName(programDll);
-        process = new Process { StartInfo = info };
+        process = new Process { StartInfo = HostBoundProcess.Bind(info) };
         process.OutputDataReceived += (_, e) => Append(output, e.Data);
         process.ErrorDataReceived += (_, e) => Append(errors, e.Data);
         process.Start();
@@ -108,34 +108,34 @@ internal sealed class RunningProgram : IDisposable
         }
     }
 
-    // The descendant that runs the program's assembly (a wrapper's command line names it too),
-    // else the started process itself.
+    // The deepest descendant that names the program's assembly (a wrapper's command line names
+    // it too, and the game is the wrapper's child), else the started process itself.
     public int GameProcessId()
     {
         var parents = Directory.EnumerateDirectories("/proc")
             .Select(d => int.TryParse(Path.GetFileName(d), out var pid) ? pid : 0)
             .Where(pid => pid > 0)
             .ToDictionary(pid => pid, ParentOf);
-        foreach (var (pid, _) in parents)
-        {
-            if (IsDescendant(pid, parents) && CommandLine(pid).Contains(programDll, StringComparison.Ordinal))
-            {
-                return pid;
-            }
-        }
-        return process.Id;
+        return parents.Keys
+            .Select(pid => (Pid: pid, Depth: DepthBelowStarted(pid, parents)))
+            .Where(p => p.Depth > 0 && CommandLine(p.Pid).Contains(programDll, StringComparison.Ordinal))
+            .OrderByDescending(p => p.Depth)
+            .Select(p => p.Pid)
+            .FirstOrDefault(process.Id);
     }
 
-    private bool IsDescendant(int pid, Dictionary<int, int> parents)
+    // How many generations pid is below the started process; 0 when it is not below it.
+    private int DepthBelowStarted(int pid, Dictionary<int, int> parents)
     {
-        for (var p = pid; parents.TryGetValue(p, out var parent) && parent > 0; p = parent)
+        var depth = 1;
+        for (var p = pid; parents.TryGetValue(p, out var parent) && parent > 0; p = parent, depth++)
         {
             if (parent == process.Id)
             {
-                return true;
+                return depth;
             }
         }
-        return false;
+        return 0;
     }
 
     private static int ParentOf(int pid)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Ironbell.Platform;
 
@@ -41,8 +40,7 @@ public sealed class CrashSafetyTests : IDisposable
     // The number of the last save the child reported done before it was killed.
     private static long KillWhileSaving(string child, string folder, long first, int afterMs)
     {
-        using var process = Process.Start(SiblingProgram.StartInfo(child, folder, first.ToString(CultureInfo.InvariantCulture)))
-            ?? throw new InvalidOperationException("The saving game did not start.");
+        using var process = HostBoundProcess.Start(SiblingProgram.StartInfo(child, folder, first.ToString(CultureInfo.InvariantCulture)));
         var last = -1L;
         var saving = new ManualResetEventSlim();
         process.OutputDataReceived += (_, e) =>
@@ -76,7 +74,8 @@ public sealed class CrashSafetyTests : IDisposable
         var shop = SavedGame.Start(new FilePreferenceStore(folder));
         Assert.True(shop.SaveManager.IsLoaded);
         Assert.Equal(0, shop.Errors());
-        Assert.Equal((double)n, shop.Data.played_session_count);
+        // The start counts itself a session of the game.
+        Assert.Equal((double)n + 1, shop.Data.played_session_count);
         Assert.Empty(Directory.GetFiles(folder, "*unreadable*"));
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Ironbell.Platform;
@@ -127,7 +126,7 @@ public sealed class HeadlessRunTests : IDisposable
     private static string Output(params string[] args)
     {
         var sim = SiblingProgram.Dll(Path.Combine("src", "Ironbell.Sim"), "Ironbell.Sim");
-        using var process = Process.Start(SiblingProgram.StartInfo(sim, args))!;
+        using var process = HostBoundProcess.Start(SiblingProgram.StartInfo(sim, args));
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromMinutes(2)))

@@ -18,7 +18,7 @@ internal static class SavedGame
     public static Save_Data Read(IPreferenceStore store) => JsonRecords.Deserialize<Save_Data>(store.GetString(Key));
 
     /// <summary>The record a save would write now, without writing it.</summary>
-    public static Save_Data Capture(this ShopScene shop) => SaveRecord.Capture(shop.Data, shop.SounManager);
+    public static Save_Data Capture(this ShopScene shop) => SaveRecord.Capture(shop.Data, shop.SounManager, hints: shop.Hints);
 
     public static int Errors(this ShopScene shop) => shop.Scene.Log.Lines.Count(l => l.IsError);
 

@@ -15,6 +15,7 @@ public class ScreenFitTests
     private static readonly string[] Panels =
     {
         "", "OpenRecipe", "OpenUpgrades", "OpenRelics", "OpenSettings", "OpenReincarnation", "Gold", "Boost", "Away", "Advert",
+        "OpenStatistics", "OpenAchievements", "OpenLooks", "Saves", "Keys", "Question", "Note",
     };
 
     public static TheoryData<int, int, float> Windows() => new()
@@ -67,6 +68,9 @@ public class ScreenFitTests
         shop.Ads.buttonGoldReward!.SetActive(true);
         shop.ReincarnateButton.Owner.SetActive(true);
         shop.HurriedBadge.Owner.SetActive(true);
+        // The boosts' factor tags, as while both boosts run.
+        shop.Shop.Boost_AD_speed!.Owner.Children[0].SetActive(true);
+        shop.Shop.Boost_AD_money!.Owner.Children[0].SetActive(true);
         shop.Player.AddMoney(BFloat.Pow(10, 123) * 8.88);
         shop.Player.AddReputation(BFloat.Pow(10, 45) * 8.88);
     }
@@ -85,6 +89,18 @@ public class ScreenFitTests
                 break;
             case "Away":
                 shop.AwayPanel.SetActive(true);
+                break;
+            case "Saves":
+                shop.OpenSavesPanel();
+                break;
+            case "Keys":
+                shop.ToggleHelp();
+                break;
+            case "Question":
+                shop.AskForNewGame();
+                break;
+            case "Note":
+                shop.Toasts.Show("★ Achievement: Famous Storefront. Serve 10,000 customers. +40 diamonds", UiTheme.Diamond);
                 break;
             case "Advert":
                 LocalAdCard.Build(shop.Scene, new LocalAdCardLook("The Smithy Down the Road", "Horseshoes, nails and a friendly word.", "Close in {0}", "Thanks for watching", 5, true), _ => { });
@@ -143,12 +159,13 @@ public class ScreenFitTests
         }
     }
 
-    // The head-up display's boxes, the boost and offer buttons, the customer box and the panel
-    // buttons never lie over each other; an open main panel lies over none of the boxes or buttons.
+    // The head-up display's boxes, the boost and offer buttons, the customer box, the home-view
+    // button and the panel buttons never lie over each other; an open main panel lies over none of the panel buttons
+    // nor the display's first row (a short window may give it the rows under that).
     private static void AssertClearOfEachOther(ShopScene shop, IReadOnlyList<UiElement> laid, string where)
     {
         var fixedParts = shop.Arranger.hudBoxes.Concat(shop.Arranger.boosts).Concat(shop.Arranger.offers)
-            .Concat(shop.Arranger.panelButtons).Append(shop.Arranger.customers!).ToList();
+            .Concat(shop.Arranger.panelButtons).Append(shop.Arranger.customers!).Append(shop.Arranger.homeView!).ToList();
         var rects = fixedParts.Select(w => (Widget: w, Rect: laid.First(e => e.Widget == w).Rect)).ToList();
         for (var i = 0; i < rects.Count; i++)
         {
@@ -160,7 +177,8 @@ public class ScreenFitTests
         foreach (var panel in shop.Arranger.mainPanels.Where(p => p.Owner.activeSelf))
         {
             var rect = laid.First(e => e.Widget == panel).Rect;
-            foreach (var part in rects.Where(r => shop.Arranger.hudBoxes.Contains(r.Widget) || shop.Arranger.panelButtons.Contains(r.Widget)))
+            var firstRow = shop.ScreenLayout.margin;
+            foreach (var part in rects.Where(r => (shop.Arranger.hudBoxes.Contains(r.Widget) && r.Widget.offsetMin.Y == firstRow) || shop.Arranger.panelButtons.Contains(r.Widget)))
             {
                 Assert.False(Overlap(rect, part.Rect), $"{where}: {Path(panel)} lies over {Path(part.Widget)}");
             }

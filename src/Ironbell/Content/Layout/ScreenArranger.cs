@@ -9,10 +9,10 @@ namespace Ironbell;
 /// the head-up display's boxes flow along the top and wrap when the window is narrow; the boost
 /// buttons and the advert offers stand in a column under them on the left (in two or three when
 /// the window is short); the panel buttons sit at the bottom right beside the customer box and
-/// the home-view button, or across the bottom when there is no room, and the two then end the
-/// top row; the main panels
-/// fill the right side between the two, moving below the left column when they would cover it
-/// and the window is tall enough.
+/// the home-view button, or across the bottom when there is no room, and the box then ends the
+/// top rows, with the button after it where that row has room, else beside the left column; the
+/// main panels fill the right side between the two, moving below the left column when they would
+/// cover it and the window is tall enough.
 /// </summary>
 public sealed class ScreenArranger : Component
 {
@@ -28,6 +28,7 @@ public sealed class ScreenArranger : Component
     public List<Widget> mainPanels = new();
 
     private Vector2 arrangedFor = new(-1, -1);
+    private Vector2 hudRowEnd;
 
     /// <summary>Where the main panels stand now, in reference pixels.</summary>
     public UiRect PanelArea { get; private set; }
@@ -52,7 +53,7 @@ public sealed class ScreenArranger : Component
     {
         // Where the panel buttons leave no room beside them, the customer box joins the top row.
         var customersBeside = ButtonsBesideCustomersFit(width);
-        var hudBottom = ArrangeHud(width, customersBeside ? null : customers);
+        var hudBottom = ArrangeHud(width, customersBeside ? null : customers, out var firstRowBottom);
         var bottomBand = ArrangeBottom(width, height, customersBeside);
         var columnEnd = bottomBand.Min(r => r.Y) - layout.gap;
         if (customersBeside && customers is not null)
@@ -60,7 +61,12 @@ public sealed class ScreenArranger : Component
             columnEnd = customers.offsetMin.Y - layout.gap;
         }
         var (leftRight, leftBottom) = ArrangeLeftColumn(hudBottom + layout.gap, columnEnd);
-        PanelArea = PanelAreaFor(width, hudBottom, leftRight, leftBottom, bottomBand);
+        if (!customersBeside && !HomeViewEndsTopRow(width, hudBottom))
+        {
+            // No room left in the top rows: beside the left column, where it takes no height.
+            homeView?.PlaceBox(leftRight + layout.gap, hudBottom + layout.gap, layout.homeView.width, layout.homeView.height);
+        }
+        PanelArea = PanelAreaFor(width, hudBottom, firstRowBottom, leftRight, leftBottom, bottomBand);
         foreach (var panel in mainPanels)
         {
             panel.PlaceBox(PanelArea.X, PanelArea.Y, PanelArea.Width, PanelArea.Height);
@@ -75,9 +81,10 @@ public sealed class ScreenArranger : Component
     }
 
     // Left to right, a new row where the next box would pass the right margin; returns the bottom.
-    private float ArrangeHud(float width, Widget? alsoCustomers)
+    private float ArrangeHud(float width, Widget? alsoCustomers, out float firstRowBottom)
     {
         var m = layout.margin;
+        firstRowBottom = -1f;
         var x = m;
         var y = m;
         var rowHeight = 0f;
@@ -85,16 +92,13 @@ public sealed class ScreenArranger : Component
         if (alsoCustomers is not null)
         {
             boxes.Add((alsoCustomers, layout.customers.height));
-            if (homeView is not null)
-            {
-                boxes.Add((homeView, layout.homeView.height));
-            }
         }
         foreach (var (box, h) in boxes)
         {
             var w = box.Size.X;
             if (x > m && x + w > width - m)
             {
+                firstRowBottom = firstRowBottom < 0f ? y + rowHeight : firstRowBottom;
                 x = m;
                 y += rowHeight + layout.gap;
                 rowHeight = 0f;
@@ -103,7 +107,25 @@ public sealed class ScreenArranger : Component
             x += w + layout.gap;
             rowHeight = MathF.Max(rowHeight, h);
         }
+        firstRowBottom = firstRowBottom < 0f ? y + rowHeight : firstRowBottom;
+        hudRowEnd = new Vector2(x, y);
         return y + rowHeight;
+    }
+
+    // After the customer box in the top rows, where the last row has room for it without growing.
+    private bool HomeViewEndsTopRow(float width, float hudBottom)
+    {
+        if (homeView is null)
+        {
+            return true;
+        }
+        var size = layout.homeView;
+        if (hudRowEnd.X + size.width > width - layout.margin || hudRowEnd.Y + size.height > hudBottom)
+        {
+            return false;
+        }
+        homeView.PlaceBox(hudRowEnd.X, hudRowEnd.Y, size.width, size.height);
+        return true;
     }
 
     // The boost buttons, then the advert offers, one under the other, in a further column where
@@ -187,7 +209,9 @@ public sealed class ScreenArranger : Component
     // The customer box and, beside it, the home-view button.
     private float CustomersWidth => layout.customers.width + (homeView is null ? 0f : layout.gap + layout.homeView.width);
 
-    private UiRect PanelAreaFor(float width, float hudBottom, float leftRight, float leftBottom, List<UiRect> bottomBand)
+    // Under the head-up display, or under the left column too where it would cover it and there
+    // is height enough; on a short window it may cover the display's lower rows, never its first.
+    private UiRect PanelAreaFor(float width, float hudBottom, float firstRowBottom, float leftRight, float leftBottom, List<UiRect> bottomBand)
     {
         var g = layout.gap;
         var right = width - layout.margin;
@@ -198,6 +222,10 @@ public sealed class ScreenArranger : Component
         if (left < leftRight + g && bottom - (leftBottom + g) >= LeastPanelHeight)
         {
             top = leftBottom + g;
+        }
+        else if (bottom - top < LeastPanelHeight)
+        {
+            top = MathF.Max(firstRowBottom + g, bottom - LeastPanelHeight);
         }
         var panelHeight = MathF.Min(layout.mainPanel.height, bottom - top);
         return new UiRect(left, bottom - panelHeight, panelWidth, panelHeight);

@@ -4,7 +4,8 @@ namespace Ironbell;
 /// The always-shown parts of the interface and the sizes they are laid out with, in reference
 /// pixels (screen_layout.json): the head-up display's boxes, the boost and advert-offer buttons,
 /// the customer box with the button back to the starting view beside it, the row of panel
-/// buttons and the main panels. Where each goes depends on
+/// buttons, the main panels and the group of the player's tools' buttons (which joins the
+/// head-up display's boxes). Where each goes depends on
 /// the window: <see cref="ScreenArranger"/> places them.
 /// </summary>
 public sealed class ScreenLayout
@@ -18,4 +19,5 @@ public sealed class ScreenLayout
     public HomeViewLayout homeView = new();
     public ButtonRowLayout panelButtons = new();
     public BoxSize mainPanel = new();
+    public BoxSize tools = new();
 }

@@ -14,6 +14,8 @@ public static class AwayPanelView
     public static Parts Build(SceneObject canvas)
     {
         var panel = UiFactory.Panel(canvas, "Away Panel", UiTheme.PanelBack).Anchored(0.5f, 0.5f, -380, -230, 760, 460);
+        panel.outlineColor = UiTheme.PanelBorder;
+        panel.outlineWidth = 3f;
         UiFactory.Label(panel.Owner, "Title", "While you were away", UiTheme.TitleSize, UiTheme.Gold, TextAlign.Center).At(24, 16, 712, 60);
         var time = UiFactory.Label(panel.Owner, "TimeAway", "", UiTheme.BodySize, UiTheme.Text, TextAlign.Center).At(24, 92, 712, 80);
         var gold = UiFactory.Label(panel.Owner, "Gold", "0", 64f, UiTheme.Gold, TextAlign.Center).At(24, 180, 712, 80);

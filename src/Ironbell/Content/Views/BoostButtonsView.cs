@@ -45,9 +45,9 @@ public static class BoostButtonsView
         var tag = UiFactory.Panel(badge.Owner, "Running", UiTheme.Gold);
         tag.sprite = "round";
         tag.raycastTarget = false;
-        tag.Anchored(0.5f, 1f, -31f, -24f, 62f, 28f);
+        tag.Anchored(0.5f, 1f, -34f, -26f, 68f, 30f);
         var factor = "×" + boost.value_boost.ToString("0.#", CultureInfo.InvariantCulture);
-        UiFactory.Label(tag.Owner, "Factor", factor, 20f, UiTheme.PanelBack, TextAlign.Center);
+        UiFactory.Label(tag.Owner, "Factor", factor, UiTheme.NoteSize, UiTheme.PanelBack, TextAlign.Center);
         return badge;
     }
 }

@@ -16,9 +16,7 @@ public static class CoinView
         group.raycastTarget = false;
         group.Place(default, default, new(-150, -30), new(150, 30));
         var coin = obj.AddComponent<CoinUI>();
-        coin.img = UiFactory.Panel(obj, "Coin Picture", UiTheme.Gold, 0f);
-        coin.img.sprite = "circle";
-        coin.img.raycastTarget = false;
+        coin.img = UiFactory.Coin(obj, "Coin Picture", UiTheme.Gold);
         coin.cost = UiFactory.Label(obj, "Amount", "", 40f, UiTheme.Gold);
         coin.cost.outline = 2.5f;
         coin.speed = 1.6f;

@@ -4,8 +4,8 @@ namespace Ironbell;
 
 /// <summary>
 /// The settings panel: the sound-effects, music, graphics-quality, earnings-while-away and
-/// zoom-wheel switches, the interface size with its two buttons, the full-screen button and the
-/// game's version.
+/// zoom-wheel switches, the interface size with its two buttons, the full-screen and keys
+/// buttons, the way to the saved game's tools and the game's version.
 /// </summary>
 public static class SettingsPanelView
 {
@@ -16,11 +16,13 @@ public static class SettingsPanelView
     public const string CloseName = "CloseSettings";
     public const string SmallerButton = "UiSmaller";
     public const string LargerButton = "UiLarger";
+    public const string SavesButton = "OpenSaves";
+    public const string KeysButton = "OpenHelp";
     private const float Width = 600f;
     private const float Height = 628f;
     private const float RowStep = 72f;
 
-    public sealed record Parts(SceneObject Panel, Toggle Sound, Toggle Music, Toggle Quality, Button FullScreen, Toggle EarnWhileAway, Button Close, Button Smaller, Button Larger, TextLabel UiScale, Toggle InvertWheel);
+    public sealed record Parts(SceneObject Panel, Toggle Sound, Toggle Music, Toggle Quality, Button FullScreen, Toggle EarnWhileAway, Button Close, Button Smaller, Button Larger, TextLabel UiScale, Button Saves, Button Keys, Toggle InvertWheel);
 
     public static Parts Build(SceneObject layer)
     {
@@ -39,9 +41,15 @@ public static class SettingsPanelView
         var larger = UiFactory.Button(panel, LargerButton, "+", UiTheme.ButtonBrown, UiTheme.TitleSize).At(496, y + 4, 64, 56);
         smaller.Owner.AddComponent<Tooltip>().text = "A smaller interface: more of the shop shows.";
         larger.Owner.AddComponent<Tooltip>().text = "A larger interface: bigger text and buttons, as far as the window holds them.";
-        var fullScreen = UiFactory.Button(panel, FullScreenButton, "Full screen at 1080p", UiTheme.ButtonBlue).At(40, y + RowStep + 8, 520, 76);
+        // The last row: the screen, the saved game's tools and the keys.
+        var last = y + RowStep + 8;
+        var fullScreen = UiFactory.Button(panel, FullScreenButton, "Full screen", UiTheme.ButtonBlue).At(40, last, 200, 76);
         fullScreen.Owner.AddComponent<Tooltip>().text = "Full screen, 1080 pixels high where the screen allows it. F11 switches back to a window.";
-        return new Parts(panel, sound, music, quality, fullScreen, earn, close, smaller, larger, scale, wheel);
+        var saves = UiFactory.Button(panel, SavesButton, "Your game", UiTheme.ButtonBrown).At(252, last, 190, 76);
+        saves.Owner.AddComponent<Tooltip>().text = "Backups to restore, your game to export or import, a new game.";
+        var keys = UiFactory.Button(panel, KeysButton, "Keys", UiTheme.ButtonBrown).At(454, last, 106, 76);
+        keys.Owner.AddComponent<Tooltip>().text = "Every hotkey of the game.";
+        return new Parts(panel, sound, music, quality, fullScreen, earn, close, smaller, larger, scale, saves, keys, wheel);
     }
 
     private static Toggle Switch(SceneObject panel, string name, string label, ref float y)

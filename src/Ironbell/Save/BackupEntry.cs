@@ -1,0 +1,16 @@
+namespace Ironbell;
+
+/// <summary>One backup on the shelf: its key in the backups' store, why and when (UTC) it was taken, and its number within that second.</summary>
+public sealed record BackupEntry(string Key, BackupKind Kind, DateTime TakenUtc, int N)
+{
+    /// <summary>What the backups list says of its kind.</summary>
+    public string KindText => Kind switch
+    {
+        BackupKind.rebirth => "At a rebirth",
+        BackupKind.hourly => "An hour of play",
+        BackupKind.restore => "Before a restore",
+        BackupKind.import => "Before an import",
+        BackupKind.newgame => "Before a new game",
+        _ => Kind.ToString(),
+    };
+}

@@ -1,0 +1,59 @@
+using System.Diagnostics;
+
+namespace Ironbell.Campaigns;
+
+/// <summary>
+/// Starts a child process that cannot outlive the process that started it. A test host killed
+/// outright (by a timeout, say) runs no clean-up of its own, and a game it had started would play
+/// on for as long as it likes with no parent. So the command runs under a small bash launcher in a
+/// process group of its own; the launcher reads a pipe whose other end only this process holds,
+/// and when that pipe closes (this process ended, however it ended) it kills the whole group:
+/// the game and any wrapper around it (xvfb-run with its X server, strace). The command's output,
+/// exit code and signals are its own, as if it had been started directly.
+/// </summary>
+public static class HostBoundProcess
+{
+    // set -m gives the background command a process group of its own (and keeps SIGINT reaching
+    // it, which a shell without job control would have it ignore). The watcher's command line
+    // names neither the program nor its arguments, so a search for the game's process among the
+    // descendants never finds it instead. The launcher's own stderr is closed once both are
+    // started, so the job notices of set -m never mix with what the command printed.
+    private const string Launcher = """
+        set -m
+        "$@" </dev/null &
+        child=$!
+        bash -c 'while read -r _; do :; done; kill -KILL -- "-$1" 2>/dev/null' watcher "$child" <&0 >/dev/null 2>&1 &
+        watcher=$!
+        exec 2>/dev/null
+        wait "$child"
+        code=$?
+        kill -KILL -- "-$watcher"
+        exit "$code"
+        """;
+
+    /// <summary>Starts the command of info, bound to this process.</summary>
+    public static Process Start(ProcessStartInfo info) =>
+        Process.Start(Bind(info)) ?? throw new InvalidOperationException($"{info.FileName} did not start.");
+
+    /// <summary>Turns info (with its arguments in ArgumentList) into the same command under the launcher; its standard input becomes the pipe.</summary>
+    public static ProcessStartInfo Bind(ProcessStartInfo info)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return info;
+        }
+        if (info.Arguments.Length > 0)
+        {
+            throw new ArgumentException("Give the arguments in ArgumentList.", nameof(info));
+        }
+        var command = info.ArgumentList.Prepend(info.FileName).ToList();
+        info.FileName = "bash";
+        info.ArgumentList.Clear();
+        foreach (var a in new[] { "-c", Launcher, "host-bound" }.Concat(command))
+        {
+            info.ArgumentList.Add(a);
+        }
+        info.RedirectStandardInput = true;
+        return info;
+    }
+}

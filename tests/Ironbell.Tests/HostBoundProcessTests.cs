@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Ironbell.Tests;
+
+/// <summary>
+/// The programs the tests start end with the test host: when the pipe from the host closes, as
+/// it does when the host is killed, the command and everything it started are gone.
+/// </summary>
+public sealed class HostBoundProcessTests
+{
+    [Fact]
+    public void A_command_and_what_it_started_end_when_the_pipe_from_the_host_closes()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "reads processes from /proc");
+        using var process = HostBoundProcess.Start(Command("bash", "-c", "sleep 600 & echo $!; wait"));
+        var grandchild = int.Parse(process.StandardOutput.ReadLine()!, CultureInfo.InvariantCulture);
+        Assert.True(Running(grandchild));
+
+        process.StandardInput.Close();
+
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "the launcher did not end");
+        Assert.Equal(128 + 9, process.ExitCode);
+        var clock = Stopwatch.StartNew();
+        while (Running(grandchild) && clock.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Sleep(20);
+        }
+        Assert.False(Running(grandchild), "the command's own child outlived the host's pipe");
+    }
+
+    [Fact]
+    public async Task The_command_prints_and_ends_as_if_started_directly()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "runs a shell command");
+        var cancel = TestContext.Current.CancellationToken;
+        using var process = HostBoundProcess.Start(Command("sh", "-c", "echo out; echo err >&2; exit 7"));
+        var output = process.StandardOutput.ReadToEndAsync(cancel);
+        var errors = process.StandardError.ReadToEndAsync(cancel);
+
+        await process.WaitForExitAsync(cancel);
+
+        Assert.Equal((7, "out\n", "err\n"), (process.ExitCode, await output, await errors));
+    }
+
+    private static ProcessStartInfo Command(string program, params string[] args)
+    {
+        var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+        return info;
+    }
+
+    // A killed process whose parent has not reaped it yet is a zombie: no longer running.
+    private static bool Running(int pid)
+    {
+        try
+        {
+            var stat = File.ReadAllText($"/proc/{pid}/stat");
+            return stat[(stat.LastIndexOf(')') + 2)] != 'Z';
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+}
