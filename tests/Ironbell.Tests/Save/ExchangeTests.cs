@@ -68,6 +68,7 @@ public sealed class ExchangeTests : IDisposable
 
         Assert.False(host.Current.Confirm.IsOpen);
         Assert.Contains(said, host.Current.Toasts.Shown);
+        Assert.DoesNotContain("Path:", host.Current.Toasts.Shown);
         Assert.False(host.StartAfreshIfAsked());
         Assert.Equal(saved, File.ReadAllText(Path.Combine(folder, "savegame.json")));
         Assert.Empty(host.BackedUpKeys());
