@@ -13,6 +13,8 @@ internal sealed class GameWindow : IDisposable
 {
     public const string Title = GameVersion.Title;
 
+    private const int FrameRate = 60;
+
     // A stalled frame (a dragged window, a breakpoint) must not become one huge step of the game.
     private const float MaxFrameTime = 0.25f;
 
@@ -30,6 +32,8 @@ internal sealed class GameWindow : IDisposable
     private readonly UiRenderer ui;
     private readonly AudioPlayer audio;
     private readonly FrameCounter counter = new();
+    private readonly FramePhases phases = new("game", "world", "layout", "interface", "present");
+    private readonly FramePacer pacer = new(FrameRate);
     private readonly InputFeeder input = new();
     private readonly CloseRequest close;
     private readonly Stopwatch frameClock = new();
@@ -44,7 +48,7 @@ internal sealed class GameWindow : IDisposable
         WindowIcon.Set();
         SetWindowMinSize(640, 360);
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(options.Uncapped ? 0 : 60);
+        SetTargetFPS(options.Uncapped ? 0 : FrameRate);
         renderer = new SceneRenderer(multisampled);
         font = FontLoader.Load(shop.Scene.Log);
         ui = new UiRenderer(font, icons);
@@ -138,6 +142,7 @@ internal sealed class GameWindow : IDisposable
             var last = counter.Frames + 1 == options.Frames;
             ok &= Frame(last && options.Screenshot is not null);
             counter.Count();
+            KeepPace();
             if (last)
             {
                 break;
@@ -156,6 +161,8 @@ internal sealed class GameWindow : IDisposable
 
     public string FrameReport() => counter.Report();
 
+    public string PhaseReport() => phases.Report();
+
     public void Dispose()
     {
         audio.Dispose();
@@ -167,6 +174,7 @@ internal sealed class GameWindow : IDisposable
 
     private bool Frame(bool capture)
     {
+        phases.BeginFrame();
         if (IsKeyPressed(KeyboardKey.F11))
         {
             SwitchFullScreen();
@@ -178,7 +186,10 @@ internal sealed class GameWindow : IDisposable
         Scene.Tick(MathF.Min(TakeElapsed(), MaxFrameTime));
         PressRequestedButtons(counter.Frames);
         audio.Update(Scene);
-        return Draw(capture);
+        phases.Next();
+        var ok = Draw(capture);
+        phases.EndFrame();
+        return ok;
     }
 
     /// <summary>
@@ -200,6 +211,24 @@ internal sealed class GameWindow : IDisposable
         audio.Mute(Scene);
     }
 
+    /// <summary>
+    /// Raylib waits out each capped frame in its EndDrawing (then reads the input, so it stays
+    /// fresh); the pacer tells it for how long, so that a late frame is made up by the next.
+    /// </summary>
+    private void KeepPace()
+    {
+        if (options.Uncapped)
+        {
+            return;
+        }
+        var length = pacer.NextFrameLength(Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency);
+        // Raylib takes a whole number of frames a second; near 60 a step is a third of a millisecond.
+        SetTargetFPS(length > MinWait ? (int)Math.Round(1.0 / length) : 0);
+    }
+
+    // Shorter waits are not worth a sleep.
+    private const double MinWait = 0.0005;
+
     private float TakeElapsed()
     {
         var elapsed = frameClock.Elapsed.TotalSeconds;
@@ -220,8 +249,13 @@ internal sealed class GameWindow : IDisposable
         {
             renderer.Draw(Scene, camera, Scene.Screen.Width, Scene.Screen.Height, shop.PlayerSettings.settings.graphicsQuality);
         }
-        ui.Draw(Scene.Ui.LayoutWorld(), Scene.Screen);
-        ui.Draw(Scene.Ui.Layout(), Scene.Screen);
+        phases.Next();
+        var world = Scene.Ui.LayoutWorld();
+        var layout = Scene.Ui.Layout();
+        phases.Next();
+        ui.Draw(world, Scene.Screen);
+        ui.Draw(layout, Scene.Screen);
+        phases.Next();
         var ok = true;
         if (capture)
         {

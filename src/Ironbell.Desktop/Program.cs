@@ -64,6 +64,7 @@ public static class Program
         // error), the game is saved.
         var code = FrameLoopGuard.Run(() => window.Run() ? 0 : 1, shop.SaveNow, saveDir, shop.Scene.Log);
         Console.WriteLine(window.FrameReport());
+        Console.WriteLine(window.PhaseReport());
         return code;
     }
 }
