@@ -10,6 +10,8 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 repo=$(pwd)
+# The zips and the package checks are written in Python, which a fresh Debian may lack.
+command -v python3 >/dev/null 2>&1 || build/apt-missing.sh python3
 
 rids=("$@")
 [ ${#rids[@]} -gt 0 ] || rids=(linux-x64 win-x64 osx-arm64)

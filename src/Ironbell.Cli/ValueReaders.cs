@@ -2,9 +2,6 @@ using System.Globalization;
 
 namespace Ironbell.Cli;
 
-/// <summary>Reads an option's value from its text; false when the text is not one.</summary>
-public delegate bool ValueReader<T>(string text, out T value);
-
 /// <summary>Readers of the values options take, and the words for what each accepts.</summary>
 public static class ValueReaders
 {

@@ -56,6 +56,9 @@ public sealed class DesktopOptions
     };
 
     public string? SaveDir { get; private init; }
+    /// <summary>Whether --size was given: it wins over the size the player left the window at.</summary>
+    public bool SizeGiven { get; private init; }
+
     public int Width { get; private init; } = DefaultWidth;
     public int Height { get; private init; } = DefaultHeight;
 
@@ -88,6 +91,7 @@ public sealed class DesktopOptions
         var options = new DesktopOptions
         {
             SaveDir = result.GetValue(SaveDirOption),
+            SizeGiven = result.GetResult(SizeOption) is not null,
             Width = width,
             Height = height,
             Frames = result.GetValue(FramesOption),

@@ -25,7 +25,7 @@ internal sealed class GameWindow : IDisposable
     private const double MaxCatchUp = 2.0;
 
     private readonly DesktopOptions options;
-    private readonly ShopScene shop;
+    private readonly ShopHost host;
     private readonly SceneRenderer renderer;
     private readonly UiFont font;
     private readonly IconCache icons = new();
@@ -35,37 +35,38 @@ internal sealed class GameWindow : IDisposable
     private readonly FramePhases phases = new("game", "world", "layout", "interface", "present");
     private readonly FramePacer pacer = new(FrameRate);
     private readonly InputFeeder input = new();
+    private readonly WindowPlacement placement = new();
     private readonly CloseRequest close;
     private readonly Stopwatch frameClock = new();
     private double behind;
     private bool screenshotTaken;
 
-    private GameWindow(DesktopOptions options, ShopScene shop, CloseRequest close, bool multisampled)
+    private GameWindow(DesktopOptions options, ShopHost host, CloseRequest close, bool multisampled)
     {
         this.options = options;
-        this.shop = shop;
+        this.host = host;
         this.close = close;
         WindowIcon.Set();
         SetWindowMinSize(640, 360);
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(options.Uncapped ? 0 : FrameRate);
         renderer = new SceneRenderer(multisampled);
-        font = FontLoader.Load(shop.Scene.Log);
+        font = FontLoader.Load(host.Log);
         ui = new UiRenderer(font, icons);
-        audio = new AudioPlayer(shop.Scene.Log);
+        audio = new AudioPlayer(host.Log);
         audio.Prepare(SoundSynth.Shared.Effects);
         if (!WindowEventHook.Install())
         {
-            shop.Scene.Log.Log("Input is read once a frame: a click shorter than a frame may be missed.");
+            host.Log.Log("Input is read once a frame: a click shorter than a frame may be missed.");
         }
     }
 
     /// <summary>Opens the window; null when there is no display to open it on.</summary>
-    public static GameWindow? TryOpen(DesktopOptions options, ShopScene shop, CloseRequest close)
+    public static GameWindow? TryOpen(DesktopOptions options, ShopHost host, CloseRequest close)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
-        var multisampled = OpenWindow(options, shop.PlayerSettings, shop.Scene.Log);
-        return IsWindowReady() ? new GameWindow(options, shop, close, multisampled) : null;
+        var multisampled = OpenWindow(options, host.Current.PlayerSettings, host.Log);
+        return IsWindowReady() ? new GameWindow(options, host, close, multisampled) : null;
     }
 
     /// <summary>
@@ -85,7 +86,8 @@ internal sealed class GameWindow : IDisposable
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow | ConfigFlags.HighDpiWindow
             | (options.Uncapped ? 0 : ConfigFlags.VSyncHint);
         SetConfigFlags(flags);
-        InitWindow(options.Width, options.Height, Title);
+        var (width, height) = WindowPlacement.StartSize(options, preferences.settings);
+        InitWindow(width, height, Title);
         if (!IsWindowReady())
         {
             return false;
@@ -100,7 +102,7 @@ internal sealed class GameWindow : IDisposable
         {
             CloseWindow();
             SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
-            InitWindow(options.Width, options.Height, Title);
+            InitWindow(width, height, Title);
             if (!IsWindowReady())
             {
                 return false;
@@ -108,11 +110,13 @@ internal sealed class GameWindow : IDisposable
         }
         var multisample = NativeGl.SamplesPerPixel() > 1;
         ClearWindowState(ConfigFlags.HiddenWindow);
+        WindowPlacement.Restore(preferences.settings);
         log.Log($"Graphics: {renderer ?? "unknown renderer"}, {(multisample ? "multisampled" : "no multisampling")}.");
         return multisample;
     }
 
-    private Scene Scene => shop.Scene;
+    // The scene may be started afresh between two frames (a restored backup, an imported game, a new game).
+    private Scene Scene => host.Current.Scene;
 
     /// <summary>Runs frames until the window closes or the frame count is reached; false when the screenshot failed.</summary>
     public bool Run()
@@ -124,7 +128,7 @@ internal sealed class GameWindow : IDisposable
         }
         if (options.Warp > 0)
         {
-            shop.Run(options.Warp, 1f / 60f);
+            host.Current.Run(options.Warp, 1f / 60f);
             // A fast-forward is silent: its sounds would all play at once.
             Scene.Audio.DropPending();
         }
@@ -152,6 +156,7 @@ internal sealed class GameWindow : IDisposable
         {
             Scene.Log.Log($"Closing on {signal}.");
         }
+        placement.Flush(host.Current.PlayerSettings);
         if (options.Screenshot is not null && !screenshotTaken)
         {
             ok &= Draw(capture: true);
@@ -175,17 +180,15 @@ internal sealed class GameWindow : IDisposable
     private bool Frame(bool capture)
     {
         phases.BeginFrame();
-        if (IsKeyPressed(KeyboardKey.F11))
-        {
-            SwitchFullScreen();
-        }
         ApplyResolutionRequest();
         CheckFullScreenMode();
         UpdateScreen();
         input.Feed(Scene.Input, Scene.Screen.Height);
         Scene.Tick(MathF.Min(TakeElapsed(), MaxFrameTime));
         PressRequestedButtons(counter.Frames);
+        host.StartAfreshIfAsked();
         audio.Update(Scene);
+        placement.Follow(host.Current.PlayerSettings);
         phases.Next();
         var ok = Draw(capture);
         phases.EndFrame();
@@ -205,7 +208,7 @@ internal sealed class GameWindow : IDisposable
         behind = Math.Min(behind + TakeElapsed(), MaxCatchUp);
         while (behind >= BackgroundStep)
         {
-            Scene.Tick(BackgroundStep);
+            host.Tick(BackgroundStep);
             behind -= BackgroundStep;
         }
         audio.Mute(Scene);
@@ -247,7 +250,7 @@ internal sealed class GameWindow : IDisposable
         }
         else
         {
-            renderer.Draw(Scene, camera, Scene.Screen.Width, Scene.Screen.Height, shop.PlayerSettings.settings.graphicsQuality);
+            renderer.Draw(Scene, camera, Scene.Screen.Width, Scene.Screen.Height, host.Current.PlayerSettings.settings.graphicsQuality);
         }
         phases.Next();
         var world = Scene.Ui.LayoutWorld();
@@ -286,12 +289,17 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Carries out the game's own resolution request: a window of that size, or full screen at
-    /// that size (the monitor switches to it) where the monitor holds it, else at the largest of
-    /// that shape it does.
+    /// Carries out the game's own requests: full screen switched (F11, Alt+Enter), or a
+    /// resolution: a window of that size, or full screen at that size (the monitor switches to
+    /// it) where the monitor holds it, else at the largest of that shape it does.
     /// </summary>
     private void ApplyResolutionRequest()
     {
+        if (Scene.Screen.FullScreenSwitchPending)
+        {
+            Scene.Screen.ClearFullScreenSwitch();
+            SwitchFullScreen();
+        }
         if (Scene.Screen.PendingResolution is not { } wanted)
         {
             return;
@@ -326,7 +334,7 @@ internal sealed class GameWindow : IDisposable
             return;
         }
         var monitor = GetCurrentMonitor();
-        shop.Scene.Log.Log($"The screen has no {mode.Width}x{mode.Height} mode: full screen at {GetMonitorWidth(monitor)}x{GetMonitorHeight(monitor)} instead.");
+        Scene.Log.Log($"The screen has no {mode.Width}x{mode.Height} mode: full screen at {GetMonitorWidth(monitor)}x{GetMonitorHeight(monitor)} instead.");
         var back = windowed;
         LeaveFullScreen();
         windowed = back;
@@ -337,7 +345,7 @@ internal sealed class GameWindow : IDisposable
     private (int Width, int Height)? fullScreenMode;
     private int fullScreenChecks;
 
-    // F11: out of either kind of full screen, back to the window it left; from a window, borderless at the monitor's size.
+    // F11 or Alt+Enter: out of either kind of full screen, back to the window it left; from a window, borderless at the monitor's size.
     private void SwitchFullScreen()
     {
         if (IsWindowFullscreen() || IsWindowState(ConfigFlags.BorderlessWindowMode))

@@ -5,7 +5,7 @@ using static Raylib_cs.Raylib;
 namespace Ironbell.Desktop;
 
 /// <summary>
-/// Copies the input since the last frame into the scene's input: every press and release in
+/// Copies the input since the last frame into the scene's input (with the files dropped on the window): every press and release in
 /// order (from the window's events where they are followed, else from Raylib's state and its
 /// queue of pressed keys), the pointer and the axes. The mouse axes count the movement in sixths
 /// of the window's height, which makes a drag pan the shop about as far as the pointer moved;
@@ -40,6 +40,13 @@ internal sealed class InputFeeder
         // The window's y grows downward; the axis grows upward.
         input.SetAxis(InputState.MouseY, -delta.Y * unit);
         input.SetAxis(InputState.MouseScrollWheel, GetMouseWheelMove() * WheelNotch);
+        if (IsFileDropped())
+        {
+            foreach (var path in GetDroppedFiles())
+            {
+                input.DropFile(path);
+            }
+        }
     }
 
     /// <summary>Forgets what came while the game was not looking (minimised), so none of it lands later.</summary>

@@ -29,7 +29,7 @@ public static class Program
 
     private static int Play(DesktopOptions options, string saveDir, string? note)
     {
-        var shop = ShopScene.Build(new ShopSceneOptions
+        var host = new ShopHost(new ShopSceneOptions
         {
             Seed = options.Seed,
             Store = new FilePreferenceStore(saveDir),
@@ -38,17 +38,19 @@ public static class Program
             SaveInBackground = true,
             Crowd = options.Crowd,
             Clock = TimeProvider.System,
+            Clipboard = new RaylibClipboard(),
         });
-        // The lines logged while the scene was built come first, then each new one.
+        // The lines logged while the scene was built come first, then each new one; a scene
+        // started afresh writes to the same log.
         using var logFile = new LogFile(saveDir);
-        logFile.Attach(shop.Scene.Log);
-        ConsoleLog.Attach(shop.Scene.Log, Console.Out, Console.Error, options.Verbose);
+        logFile.Attach(host.Log);
+        ConsoleLog.Attach(host.Log, Console.Out, Console.Error, options.Verbose);
         if (note is not null)
         {
-            shop.Scene.Log.LogWarning(note);
+            host.Log.LogWarning(note);
         }
         using var close = new CloseRequest();
-        using var window = GameWindow.TryOpen(options, shop, close);
+        using var window = GameWindow.TryOpen(options, host, close);
         DisplayCheck.Release();
         if (window is null)
         {
@@ -57,12 +59,12 @@ public static class Program
         }
         DisplayLoss.Watch(() =>
         {
-            shop.SaveNow();
-            Console.Error.WriteLine("The display went away; the game is saved.");
+            host.Current.SaveNow();
+            host.Log.LogWarning("The display went away; the game is saved.");
         });
         // However the loop ends (the window's close button, Alt+F4, --frames, a signal, an
         // error), the game is saved.
-        var code = FrameLoopGuard.Run(() => window.Run() ? 0 : 1, shop.SaveNow, saveDir, shop.Scene.Log);
+        var code = FrameLoopGuard.Run(() => window.Run() ? 0 : 1, () => host.Current.SaveNow(), saveDir, host.Log);
         Console.WriteLine(window.FrameReport());
         Console.WriteLine(window.PhaseReport());
         return code;

@@ -15,10 +15,12 @@ public partial class FolderDependencyTests
     /// <summary>The folders beyond <see cref="Base"/> that each subsystem may use.</summary>
     private static readonly Dictionary<string, string[]> Subsystems = new()
     {
+        ["Achievements"] = new[] { "Core", "Progression", "Save", "Shop" },
         ["Away"] = new[] { "Core", "Customers", "Progression", "Services", "Shop" },
         ["Boosts"] = new[] { "Progression" },
         ["Core"] = new[] { "Customers", "Progression", "Save", "Services", "Shop" },
         ["Customers"] = new[] { "Boosts", "Core", "Progression", "Shop", "View" },
+        ["Looks"] = new[] { "Core", "Progression" },
         ["Progression"] = new[] { "Boosts", "Core", "View" },
         ["Save"] = new[] { "Away", "Core", "Progression", "Shop", "View" },
         ["Services"] = new[] { "Core", "Customers", "Shop" },

@@ -20,4 +20,6 @@ namespace Ironbell;
 [JsonSerializable(typeof(AwayRecord))]
 [JsonSerializable(typeof(ShopLayout))]
 [JsonSerializable(typeof(ScreenLayout))]
+[JsonSerializable(typeof(List<AchievementRecord>))]
+[JsonSerializable(typeof(List<ShopLookRecord>))]
 public sealed partial class ContentJson : JsonSerializerContext;

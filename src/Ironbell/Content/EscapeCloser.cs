@@ -17,6 +17,12 @@ public sealed class EscapeCloser : Component
     /// <summary>Its panel greets the player back over everything else; Esc collects what it shows.</summary>
     public AwayEarnings? away;
 
+    /// <summary>The panels of the player's tools, with what closes each.</summary>
+    public readonly List<(SceneObject Panel, Action Close)> tools = new();
+
+    /// <summary>Panels that lie over the shop's own, top first, with what closes each.</summary>
+    public readonly List<(SceneObject Panel, Action Close)> above = new();
+
     public override void Update()
     {
         // Each press closes one panel, even two presses between frames.
@@ -44,6 +50,14 @@ public sealed class EscapeCloser : Component
     private IEnumerable<(SceneObject? Panel, Action Close)> Closers()
     {
         yield return (away?.UIAway, () => away!.Collect());
+        foreach (var tool in tools)
+        {
+            yield return tool;
+        }
+        foreach (var panel in above)
+        {
+            yield return panel;
+        }
         yield return (shop.UIBoost, shop.CloseBoostUI);
         yield return (shop.UIGold, shop.OpenADGoldUI);
         yield return (shop.UIReincarnation, shop.OpenReincarnation);

@@ -24,12 +24,15 @@ public sealed partial class ShopScene
         PlayerSettings.qualityToggle = QualityToggle;
         QualityToggle.SetIsOnWithoutNotify(PlayerSettings.settings.graphicsQuality == GraphicsQuality.High);
         QualityToggle.onValueChanged.AddListener(PlayerSettings.QualityToggled, PlayerSettings);
+        Shop.SetCountBuy(PlayerSettings.settings.buyMultiplier);
+        Upgrades.OnChange_CountBuy.AddListener(PlayerSettings.BuyMultiplierChanged, PlayerSettings);
         settingsView.Smaller.onClick.AddListener(() => PlayerSettings.StepUiScale(-1), PlayerSettings);
         settingsView.Larger.onClick.AddListener(() => PlayerSettings.StepUiScale(1), PlayerSettings);
         settingsView.Smaller.onClick.AddListener(Manager.PlaySoundClick, Manager);
         settingsView.Larger.onClick.AddListener(Manager.PlaySoundClick, Manager);
         PlayerSettings.onChange.AddListener(ShowUiScale, PlayerSettings);
         ShowUiScale();
+        WireWheelSetting();
     }
 
     // The interface's size as the player chose it, and what the settings panel says of it.
@@ -40,6 +43,16 @@ public sealed partial class ShopScene
         settingsView.UiScale.text = MathF.Round(scale * 100f).ToString(System.Globalization.CultureInfo.CurrentCulture) + "%";
         settingsView.Smaller.interactable = scale > PlayerSettingsManager.UiScales[0];
         settingsView.Larger.interactable = scale < PlayerSettingsManager.UiScales[^1];
+    }
+
+    // The camera takes the wheel's direction from the preferences, now and at every change.
+    private void WireWheelSetting()
+    {
+        PlayerSettings.wheelToggle = WheelToggle;
+        WheelToggle.SetIsOnWithoutNotify(PlayerSettings.settings.invertWheel);
+        WheelToggle.onValueChanged.AddListener(PlayerSettings.WheelToggled, PlayerSettings);
+        Cameramove.invertWheel = PlayerSettings.settings.invertWheel;
+        PlayerSettings.onChange.AddListener(() => Cameramove.invertWheel = PlayerSettings.settings.invertWheel, Cameramove);
     }
 
     /// <summary>

@@ -10,11 +10,11 @@ namespace Ironbell;
 /// </summary>
 public sealed partial class ShopScene
 {
-    private ShopScene(ShopSceneOptions options)
+    private ShopScene(ShopSceneOptions options, GameLog? log)
     {
         Options = options;
         // The game's statics live in the scene: a new one starts from their defaults with no old listeners.
-        Scene = new Scene(options.Seed);
+        Scene = new Scene(options.Seed, log);
         Store = options.Store ?? new MemoryPreferenceStore();
         Layout = options.Layout ?? ContentFiles.Read<ShopLayout>("shop_layout.json");
     }
@@ -44,9 +44,12 @@ public sealed partial class ShopScene
     /// <summary>The authored places of the interface's always-shown parts.</summary>
     public ScreenLayout ScreenLayout { get; } = ContentFiles.Read<ScreenLayout>("screen_layout.json");
 
-    public static ShopScene Build(ShopSceneOptions? options = null)
+    public static ShopScene Build(ShopSceneOptions? options = null) => Build(options ?? new ShopSceneOptions(), null);
+
+    /// <summary>Builds the scene writing to log (a new one when null): a game started afresh keeps its program's log.</summary>
+    public static ShopScene Build(ShopSceneOptions options, GameLog? log)
     {
-        var shop = new ShopScene(options ?? new ShopSceneOptions());
+        var shop = new ShopScene(options, log);
         shop.Scene.Batch(shop.BuildAll);
         return shop;
     }
@@ -100,6 +103,8 @@ public sealed partial class ShopScene
         CreateServices();
         CreateAway();
         CreateFeedback();
+        CreateWorld();
+        CreateTools();
         WireEconomy();
         WireShop();
         WireCustomers();
@@ -108,10 +113,7 @@ public sealed partial class ShopScene
         WireServices();
         WireAway();
         WireFeedback();
-        var escape = Scene.Create("Escape Closer", World).AddComponent<EscapeCloser>();
-        escape.shop = Shop;
-        escape.panels = Panels;
-        escape.away = Away;
+        WireTools();
         FullScreenButton.onClick.AddListener(FixScreen.Booo, FixScreen);
     }
 
@@ -123,6 +125,8 @@ public sealed partial class ShopScene
     partial void CreateServices();
     partial void CreateAway();
     partial void CreateFeedback();
+    partial void CreateWorld();
+    partial void CreateTools();
     partial void WireEconomy();
     partial void WireShop();
     partial void WireCustomers();
@@ -131,6 +135,7 @@ public sealed partial class ShopScene
     partial void WireServices();
     partial void WireAway();
     partial void WireFeedback();
+    partial void WireTools();
 
     // The camera looks down at the target from straight above the point height / tan(pitch) in front of it.
     private void BuildCamera()
@@ -151,45 +156,18 @@ public sealed partial class ShopScene
     private void BuildWorld()
     {
         World = Scene.Create("World");
-        foreach (var (name, parts) in Layout.models)
-        {
-            ModelLibrary.Register(ModelPartRecord.Recipe(name, parts));
-        }
+        Props = new PropBuilder(Scene, Layout);
         foreach (var prop in Layout.props)
         {
-            Prop(prop);
+            Props.Build(prop, World);
         }
     }
 
-    private SceneObject Prop(PropRecord prop)
-    {
-        var obj = Scene.Create(prop.name, World);
-        obj.isStatic = true;
-        obj.LocalPosition = ShopLayout.Vector(prop.position);
-        obj.LocalRotation = Quaternion.CreateFromYawPitchRoll(Radians(prop.rotation[1]), Radians(prop.rotation[0]), Radians(prop.rotation[2]));
-        obj.LocalScale = ShopLayout.Vector(prop.scale);
-        var shape = obj.AddComponent<Shape>();
-        shape.model = prop.model is null ? ModelRecipe.Primitive(prop.shape) : Model(prop.model);
-        shape.material = prop.material is null ? null : MaterialNamed(prop.material);
-        return obj;
-    }
-
-    private static ModelRecipe Model(string name) =>
-        ModelLibrary.TryGet(name, out var recipe) ? recipe : throw new InvalidOperationException($"The shop layout has no model '{name}'.");
+    /// <summary>Builds the layout's props and holds its materials by name.</summary>
+    public PropBuilder Props { get; private set; } = null!;
 
     /// <summary>The layout's material of that name, one instance for every shape that uses it.</summary>
-    internal Material MaterialNamed(string name)
-    {
-        if (!materials.TryGetValue(name, out var material))
-        {
-            var record = Layout.materials.GetValueOrDefault(name) ?? throw new InvalidOperationException($"The shop layout has no material '{name}'.");
-            material = record.ToMaterial(name);
-            materials[name] = material;
-        }
-        return material;
-    }
-
-    private readonly Dictionary<string, Material> materials = new();
+    internal Material MaterialNamed(string name) => Props.Material(name);
 
     private static float Radians(float degrees) => degrees * MathF.PI / 180f;
 }

@@ -3,7 +3,7 @@ using Ironbell.Platform;
 namespace Ironbell;
 
 /// <summary>What a program chooses when it builds the shop scene.</summary>
-public sealed class ShopSceneOptions
+public sealed record ShopSceneOptions
 {
     public int? Seed { get; init; }
 
@@ -37,4 +37,19 @@ public sealed class ShopSceneOptions
 
     /// <summary>The shop's camera, props and tables; the authored shop_layout.json when not given.</summary>
     public ShopLayout? Layout { get; init; }
+
+    /// <summary>Where the backups are kept: the save folder's backups folder when not given, or one in memory without a save folder.</summary>
+    public IPreferenceStore? Backups { get; init; }
+
+    /// <summary>The desktop's clipboard, for export and import; one of the program's own when not given.</summary>
+    public IClipboard? Clipboard { get; init; }
+
+    /// <summary>A note shown to the player once the scene has started (what came of starting it afresh).</summary>
+    public string? Notice { get; init; }
+
+    /// <summary>The scene is started afresh in a session (a restored, imported or new game): the time since its save is no time away.</summary>
+    public bool StartedAfresh { get; init; }
+
+    /// <summary>Start a new game over the saved one instead of loading it (the store keeps the old as its backup).</summary>
+    public bool NewGame { get; init; }
 }

@@ -32,6 +32,27 @@ public sealed class Data : Component
     public double played_time_all;
     public double Reward_ads_showed_all;
     public double Interestia_ads_showed_all;
+    public double customers_served;
+    public double gold_customers_served;
+    public double boosts_taken;
+
+    /// <summary>
+    /// The length in play time of the run under way, and of the runs that ended in a rebirth:
+    /// the shortest, the longest, their sum and how many. (The reincarnation times above are the
+    /// session's play time at each rebirth.)
+    /// </summary>
+    public double run_time;
+    public double run_shortest;
+    public double run_longest;
+    public double run_total;
+    public double runs_timed;
+
+    /// <summary>The ids of the achievements earned, in the order they were earned.</summary>
+    public List<string> achievements = new();
+
+    /// <summary>The ids of the shop looks bought with diamonds, and of those the shop wears now.</summary>
+    public List<string> looks_owned = new();
+    public List<string> looks_worn = new();
 
     public void AddMoney(BFloat money)
     {
@@ -96,6 +117,17 @@ public sealed class Data : Component
         played_time_all = load.played_time_all;
         Reward_ads_showed_all = load.Reward_ads_showed_all;
         Interestia_ads_showed_all = load.Interestia_ads_showed_all;
+        customers_served = load.customers_served;
+        gold_customers_served = load.gold_customers_served;
+        boosts_taken = load.boosts_taken;
+        run_time = load.run_time;
+        run_shortest = load.run_shortest;
+        run_longest = load.run_longest;
+        run_total = load.run_total;
+        runs_timed = load.runs_timed;
+        achievements = (load.achievements ?? Array.Empty<string>()).Distinct().ToList();
+        looks_owned = (load.looks_owned ?? Array.Empty<string>()).Distinct().ToList();
+        looks_worn = (load.looks_worn ?? Array.Empty<string>()).Distinct().ToList();
         if (load.save_Items is null)
         {
             return;
@@ -122,6 +154,16 @@ public sealed class Data : Component
             Reincarnation_Lowest_time = t;
         }
         Reincarnation_Midle_time += (t - Reincarnation_Midle_time) / Reincarnation_count;
+    }
+
+    /// <summary>The run under way ends in a rebirth: its length joins the records and the next run begins.</summary>
+    public void RecordRun()
+    {
+        run_shortest = runs_timed == 0 ? run_time : Math.Min(run_shortest, run_time);
+        run_longest = Math.Max(run_longest, run_time);
+        run_total += run_time;
+        runs_timed += 1;
+        run_time = 0;
     }
 
     private void LoadRelics(Save_Relic[] saved)

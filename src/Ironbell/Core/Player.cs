@@ -46,6 +46,7 @@ public sealed class Player : Component
     {
         playTime += DeltaTime;
         timer = (float)playTime;
+        data.run_time += DeltaTime;
     }
 
     /// <summary>The initial state of a run, before a saved game is applied.</summary>
@@ -174,6 +175,7 @@ public sealed class Player : Component
         ChangeEffectAll();
         AddMoney(0);
         data.RecordReincarnation(timer);
+        data.RecordRun();
         fb?.OnReincarnate();
     }
 

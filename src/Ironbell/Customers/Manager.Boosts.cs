@@ -18,6 +18,7 @@ public sealed partial class Manager
     {
         var boost = boosts[boostnow];
         boost.BoostOn();
+        shop.player.data.boosts_taken += 1;
         Image? badge;
         SceneObject? offer;
         if (boost.effect == Effect.gold_mult)

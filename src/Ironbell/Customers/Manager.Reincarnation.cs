@@ -1,8 +1,13 @@
+using Ironbell.Platform;
+
 namespace Ironbell;
 
 /// <summary>The reincarnation: the run is given up for reputation, in a fixed order.</summary>
 public sealed partial class Manager
 {
+    /// <summary>Fired once a reincarnation is over and saved.</summary>
+    public readonly ChangeEvent onReincarnation = new();
+
     /// <summary>
     /// The reincarnation button: the customers leave, then the player's run is reset, then the
     /// shop is rebuilt. The game is saved once all of it is over, so the text never holds the
@@ -23,5 +28,6 @@ public sealed partial class Manager
         WriteCounter();
         StartManager.SaveApp();
         SounManager.Play_click(TypeClip.rencarnate);
+        onReincarnation.Invoke();
     }
 }

@@ -39,12 +39,10 @@ public sealed class Button : Widget
 
     internal void SetHeld(bool value) => Held = value;
 
+    public override bool DrawnOnly => true;
+
     public override void Update()
     {
-        if (!Scene.Drawn)
-        {
-            return;
-        }
         if (targetGraphic is not null)
         {
             targetGraphic.color = interactable ? normalColor : disabledColor;

@@ -11,7 +11,7 @@ public abstract class Component
     private SceneObject? owner;
     private List<ChangeEvent>? subscriptions;
 
-    public SceneObject Owner => owner ?? throw new InvalidOperationException("Component is not attached.");
+    public SceneObject Owner => owner ?? NotAttached();
     public Scene Scene => Owner.Scene;
     public bool Destroyed { get; internal set; }
     public bool Started { get; internal set; }
@@ -42,10 +42,19 @@ public abstract class Component
         subscriptions = null;
     }
 
+    /// <summary>
+    /// True for a component whose per-frame step changes only what a window shows (tints,
+    /// spinning, a rising label, the hover tip): a scene nobody draws leaves it out of its frame.
+    /// </summary>
+    public virtual bool DrawnOnly => false;
+
     public virtual void Awake() { }
     public virtual void Start() { }
     public virtual void Update() { }
     public virtual void OnDestroy() { }
 
     protected float DeltaTime => Scene.Time.DeltaTime;
+
+    // Apart, so that the owner's getter is small enough to be inlined where the frame reads it.
+    private static SceneObject NotAttached() => throw new InvalidOperationException("Component is not attached.");
 }

@@ -55,6 +55,21 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
         FolderSync.Flush(directory);
     }
 
+    /// <summary>The keys whose name holds a plain file; a link or a folder under a key's name is no text of ours.</summary>
+    public IReadOnlyList<string> Keys() =>
+        Directory.EnumerateFiles(directory, "*.json")
+            .Select(path => Path.GetFileName(path)[..^".json".Length])
+            .Where(key => IsKey(key) && PlainFile.IsPlain(PathOf(key)))
+            .ToList();
+
+    /// <summary>Removes the key's text and its backup (a link itself, never what it points to).</summary>
+    public void DeleteKey(string key)
+    {
+        PlainFile.Remove(PathOf(key));
+        PlainFile.Remove(BackupOf(key));
+        FolderSync.Flush(directory);
+    }
+
     /// <summary>Every write is already durable when SetString returns.</summary>
     public void Save()
     {
@@ -112,12 +127,14 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
     /// </summary>
     private static string CheckedKey(string key)
     {
-        if (!KeyPattern().IsMatch(key) || DeviceName().IsMatch(key))
+        if (!IsKey(key))
         {
             throw new ArgumentException($"Preference key '{key}' must be 1 to 64 letters, digits, '_' or '-', and no device name.", nameof(key));
         }
         return key;
     }
+
+    private static bool IsKey(string key) => KeyPattern().IsMatch(key) && !DeviceName().IsMatch(key);
 
     [GeneratedRegex(@"\A[A-Za-z0-9_-]{1,64}\z")]
     private static partial Regex KeyPattern();

@@ -14,6 +14,12 @@ public interface IPreferenceStore
 
     void SetString(string key, string value);
 
+    /// <summary>The keys that hold a text, in no particular order.</summary>
+    IReadOnlyList<string> Keys();
+
+    /// <summary>Removes the text of key and its backup; nothing when there is none.</summary>
+    void DeleteKey(string key);
+
     /// <summary>Makes every text set so far durable.</summary>
     void Save();
 

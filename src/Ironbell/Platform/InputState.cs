@@ -18,6 +18,7 @@ public sealed class InputState
     private readonly Dictionary<string, float> axes = new();
     private readonly HashSet<string> keysHeld = new();
     private readonly List<KeyEvent> keyEvents = new();
+    private readonly List<string> droppedFiles = new();
 
     public const string MouseX = "Mouse X";
     public const string MouseY = "Mouse Y";
@@ -34,6 +35,9 @@ public sealed class InputState
     /// <summary>This frame's presses and releases of keys, oldest first.</summary>
     public IReadOnlyList<KeyEvent> KeyEvents => keyEvents;
 
+    /// <summary>The paths of the files dropped on the window this frame, in order.</summary>
+    public IReadOnlyList<string> DroppedFiles => droppedFiles;
+
     public bool GetMouseButton(int button) => held[button];
     public bool GetMouseButtonDown(int button) => pressed[button];
     public bool GetMouseButtonUp(int button) => released[button];
@@ -43,6 +47,8 @@ public sealed class InputState
     public bool GetKeyUp(string key) => keyEvents.Exists(e => !e.Down && e.Key == key);
 
     public void SetAxis(string name, float value) => axes[name] = value;
+
+    public void DropFile(string path) => droppedFiles.Add(path);
 
     /// <summary>A press of the key; a key held down that repeats is pressed again.</summary>
     public void PressKey(string key)
@@ -88,6 +94,7 @@ public sealed class InputState
         mouseEvents.Clear();
         axes.Clear();
         keyEvents.Clear();
+        droppedFiles.Clear();
         Touches.RemoveAll(t => t.Phase is TouchPhase.Ended or TouchPhase.Canceled);
         for (var i = 0; i < Touches.Count; i++)
         {
@@ -95,20 +102,3 @@ public sealed class InputState
         }
     }
 }
-
-public enum TouchPhase
-{
-    Began,
-    Moved,
-    Stationary,
-    Ended,
-    Canceled,
-}
-
-public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 DeltaPosition, TouchPhase Phase);
-
-/// <summary>A press (Down) or release of a mouse button, and where the pointer was.</summary>
-public readonly record struct MouseButtonEvent(int Button, bool Down, Vector2 Position);
-
-/// <summary>A press (Down) or release of a key, by its name.</summary>
-public readonly record struct KeyEvent(string Key, bool Down);

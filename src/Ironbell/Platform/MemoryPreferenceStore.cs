@@ -21,6 +21,14 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
         values[key] = value;
     }
 
+    public IReadOnlyList<string> Keys() => values.Keys.ToList();
+
+    public void DeleteKey(string key)
+    {
+        values.Remove(key);
+        backups.Remove(key);
+    }
+
     public void Save()
     {
     }

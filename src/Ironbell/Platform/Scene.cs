@@ -27,13 +27,26 @@ public sealed class Scene
     private readonly List<Component> pendingAwake = new();
     private readonly List<SceneObject> pendingDestroy = new();
     private readonly List<Component> stepped = new();
+    // The stepped components the frame updates: in a scene nobody draws, not those that only show.
+    private readonly List<Component> updated = new();
+    // The stepped components whose first-frame step has not run yet, in creation order.
+    private readonly List<Component> unstarted = new();
+    private readonly List<SceneObject> doomed = new();
+    // Destroyed components still in the lists: they are skipped where the lists are walked and
+    // taken out in one pass once they are many, not at every frame that destroys something.
+    private int destroyedInLists;
+    private long registered;
+    private int startsSeenVersion = -1;
+    private long startsSeenRegistered = -1;
     private readonly Dictionary<Type, bool> hasSteps = new();
     private readonly SceneLocals locals = new();
     private int batchDepth;
 
-    public Scene(int? seed = null)
+    /// <param name="log">The log to write to: a scene started afresh in the same program keeps its program's log.</param>
+    public Scene(int? seed = null, GameLog? log = null)
     {
         Random = new GameRandom(seed);
+        Log = log ?? new GameLog();
         // Effects draw their own numbers, so how much is shown never changes the game's draws.
         EffectsRandom = new GameRandom(seed is { } s ? unchecked(s * 31 + 7) : null);
         Ui = new UiSystem(this);
@@ -47,7 +60,7 @@ public sealed class Scene
     public GameRandom EffectsRandom { get; }
 
     public Tweens Tweens { get; } = new();
-    public GameLog Log { get; } = new();
+    public GameLog Log { get; }
     public InputState Input { get; } = new();
     public AudioSystem Audio { get; } = new();
     public Screen Screen { get; } = new();
@@ -57,12 +70,32 @@ public sealed class Scene
 
     /// <summary>
     /// Whether a window draws this scene. When nothing does (the headless program), per-frame
-    /// work that only the picture shows is skipped: limb poses, spinning decorations, button tints.
+    /// work that only the picture shows is skipped: limb poses, spinning decorations, button tints,
+    /// and the per-frame step of every component that is <see cref="Component.DrawnOnly"/>.
     /// No rule of the game reads what is skipped.
     /// </summary>
-    public bool Drawn { get; set; } = true;
+    public bool Drawn
+    {
+        get => drawn;
+        set
+        {
+            drawn = value;
+            updated.Clear();
+            updated.AddRange(stepped.Where(c => drawn || !c.DrawnOnly));
+        }
+    }
+
+    private bool drawn = true;
+
     public IReadOnlyList<SceneObject> Roots => roots;
-    public IReadOnlyList<Component> Components => components;
+    public IReadOnlyList<Component> Components
+    {
+        get
+        {
+            RemoveDestroyed();
+            return components;
+        }
+    }
 
     /// <summary>Makes the game's static names read this scene's values on the calling flow of work.</summary>
     public void MakeCurrent() => locals.MakeCurrent();
@@ -162,10 +195,16 @@ public sealed class Scene
 
     internal void Register(Component component)
     {
+        registered++;
         components.Add(component);
         if (HasSteps(component))
         {
             stepped.Add(component);
+            unstarted.Add(component);
+            if (drawn || !component.DrawnOnly)
+            {
+                updated.Add(component);
+            }
         }
         pendingAwake.Add(component);
         if (batchDepth == 0)
@@ -197,26 +236,47 @@ public sealed class Scene
         pendingAwake.Clear();
     }
 
+    // Only the components not started yet are visited; one that stays unstarted (its object is
+    // hidden) keeps its place for the next frame.
     private void RunStarts()
     {
-        var count = stepped.Count;
+        var count = unstarted.Count;
+        // Whoever was left unstarted stays so until something is shown, moved or joins.
+        if (count == 0 || (HierarchyVersion == startsSeenVersion && registered == startsSeenRegistered))
+        {
+            return;
+        }
+        // As the pass begins: a first step that shows an object or adds a component makes the
+        // next frame look again.
+        startsSeenVersion = HierarchyVersion;
+        startsSeenRegistered = registered;
         for (var i = 0; i < count; i++)
         {
-            var c = stepped[i];
+            var c = unstarted[i];
             if (!c.Started && c.Awoken && !c.Destroyed && c.Owner.ActiveInHierarchy)
             {
                 c.Started = true;
                 c.Start();
             }
         }
+        var kept = 0;
+        for (var i = 0; i < unstarted.Count; i++)
+        {
+            var c = unstarted[i];
+            if (!c.Started && !c.Destroyed)
+            {
+                unstarted[kept++] = c;
+            }
+        }
+        unstarted.RemoveRange(kept, unstarted.Count - kept);
     }
 
     private void RunUpdates()
     {
-        var count = stepped.Count;
+        var count = updated.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = stepped[i];
+            var c = updated[i];
             if (c.Started && !c.Destroyed && c.Owner.ActiveInHierarchy)
             {
                 c.Update();
@@ -245,7 +305,7 @@ public sealed class Scene
         {
             return;
         }
-        var doomed = new List<SceneObject>();
+        doomed.Clear();
         foreach (var obj in pendingDestroy)
         {
             if (!obj.Destroyed)
@@ -262,6 +322,7 @@ public sealed class Scene
                 {
                     c.OnDestroy();
                     c.Destroyed = true;
+                    destroyedInLists++;
                     c.Unsubscribe();
                 }
             }
@@ -277,11 +338,26 @@ public sealed class Scene
                 }
             }
         }
-        components.RemoveAll(c => c.Destroyed);
-        stepped.RemoveAll(c => c.Destroyed);
+        doomed.Clear();
+        if (destroyedInLists * 2 > components.Count)
+        {
+            RemoveDestroyed();
+        }
         if (pendingDestroy.Count > 0)
         {
             DestroyPending();
         }
+    }
+
+    private void RemoveDestroyed()
+    {
+        if (destroyedInLists == 0)
+        {
+            return;
+        }
+        components.RemoveAll(c => c.Destroyed);
+        stepped.RemoveAll(c => c.Destroyed);
+        updated.RemoveAll(c => c.Destroyed);
+        destroyedInLists = 0;
     }
 }

@@ -22,6 +22,11 @@ public sealed class SceneObject
     private bool inverseDirty = true;
     private Quaternion worldRotation;
     private bool rotationDirty = true;
+    // The world position is kept apart from the matrix: it reads neither this object's rotation
+    // nor its scale, so turning on the spot (a walking customer faces its goal every frame)
+    // leaves it as it was.
+    private Vector3 worldPosition;
+    private bool positionDirty = true;
     private bool shownInHierarchy;
     private int shownAt = -1;
 
@@ -103,13 +108,28 @@ public sealed class SceneObject
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; MarkDirty(); }
+        set
+        {
+            if (!SameBits(value, localPosition))
+            {
+                localPosition = value;
+                MarkDirty();
+            }
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set
+        {
+            var normal = Quaternion.Normalize(value);
+            if (!SameBits(normal, localRotation))
+            {
+                localRotation = normal;
+                MarkTurned();
+            }
+        }
     }
 
     public Vector3 LocalScale
@@ -136,7 +156,15 @@ public sealed class SceneObject
 
     public Vector3 Position
     {
-        get => WorldMatrix.Translation;
+        get
+        {
+            if (positionDirty)
+            {
+                worldPosition = worldDirty ? WorldTranslation() : world.Translation;
+                positionDirty = false;
+            }
+            return worldPosition;
+        }
         set => LocalPosition = parent is null ? value : Vector3.Transform(value, parent.InverseWorldMatrix);
     }
 
@@ -157,6 +185,25 @@ public sealed class SceneObject
             return worldRotation;
         }
         set => LocalRotation = parent is null ? value : Quaternion.Inverse(parent.Rotation) * value;
+    }
+
+    // The last row of the world matrix without the rest of it, by the same operations: the last row
+    // of scale times rotation times translation is the position with any -0 made +0 (as the
+    // products with the rows above give it), and the parent's matrix turns it as its product does.
+    // A rotation that is not finite spoils that row, so it takes the whole matrix.
+    private Vector3 WorldTranslation()
+    {
+        if (!IsFinite(localRotation))
+        {
+            return WorldMatrix.Translation;
+        }
+        var row = new Vector3(localPosition.X + 0f, localPosition.Y + 0f, localPosition.Z + 0f);
+        if (parent is null)
+        {
+            return row;
+        }
+        var turned = Vector4.Transform(new Vector4(row, 1f), parent.WorldMatrix);
+        return new Vector3(turned.X, turned.Y, turned.Z);
     }
 
     private Matrix4x4 InverseWorldMatrix
@@ -359,6 +406,21 @@ public sealed class SceneObject
     // children with nothing cached and need not visit them.
     private void MarkDirty()
     {
+        if (worldDirty && inverseDirty && rotationDirty && positionDirty)
+        {
+            return;
+        }
+        positionDirty = true;
+        MarkTurned();
+    }
+
+    // This object's rotation changed: everything it keeps but its position, and everything below it.
+    private void MarkTurned()
+    {
+        if (!IsFinite(localRotation))
+        {
+            positionDirty = true;
+        }
         if (worldDirty && inverseDirty && rotationDirty)
         {
             return;
@@ -371,6 +433,21 @@ public sealed class SceneObject
             child.MarkDirty();
         }
     }
+
+    private static bool IsFinite(Quaternion q) =>
+        float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W);
+
+    // Bit for bit, so that -0 and +0 or two NaNs are told apart as the matrices would be.
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z)
+        && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 
     private static Matrix4x4 Inverse(Matrix4x4 m) => Matrix4x4.Invert(m, out var inv) ? inv : Matrix4x4.Identity;
 

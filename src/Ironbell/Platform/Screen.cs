@@ -26,6 +26,13 @@ public sealed class Screen
 
     public void ClearPendingResolution() => PendingResolution = null;
 
+    /// <summary>Asked to switch between the window and full screen, and not yet carried out by the backend.</summary>
+    public bool FullScreenSwitchPending { get; private set; }
+
+    public void SwitchFullScreen() => FullScreenSwitchPending = true;
+
+    public void ClearFullScreenSwitch() => FullScreenSwitchPending = false;
+
     /// <summary>
     /// The full-screen size to ask a monitor for when the game wants width × height: that size
     /// where the monitor holds it, else the largest of the same shape that it does.

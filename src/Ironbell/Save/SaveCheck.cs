@@ -30,6 +30,9 @@ public static class SaveCheck
     /// </summary>
     public const double MaxMantissa = 1e4;
 
+    /// <summary>The longest id of an achievement or a shop look.</summary>
+    public const int MaxNameLength = 64;
+
     /// <summary>How far a cost or value may be from the one its level gives: the rounding of purchases made in other steps, or of a hand-written number.</summary>
     public const double Tolerance = 1e-5;
 
@@ -48,7 +51,7 @@ public static class SaveCheck
         ?? Amount(r.reputation_Overtime, nameof(r.reputation_Overtime), MaxFameScale)
         ?? Amount(r.Money_Overtime, nameof(r.Money_Overtime))
         ?? Amount(r.Highest_reputation, nameof(r.Highest_reputation), MaxFameScale)
-        ?? InRange((int)r.format, 0, Enum.GetValues<BFloatStringFormat>().Length - 1, nameof(r.format))
+        ?? InRange((int)r.format, 0, LastFormat, nameof(r.format))
         ?? Count(r.played_session_count, nameof(r.played_session_count))
         ?? Count(r.Reincarnation_count, nameof(r.Reincarnation_count))
         ?? Time(r.Reincarnation_Highest_time, nameof(r.Reincarnation_Highest_time))
@@ -58,7 +61,18 @@ public static class SaveCheck
         ?? Finite(r.played_time_session_Midle, nameof(r.played_time_session_Midle))
         ?? Count(r.Reward_ads_showed_all, nameof(r.Reward_ads_showed_all))
         ?? Count(r.Interestia_ads_showed_all, nameof(r.Interestia_ads_showed_all))
-        ?? InRange(r.Highest_Buyed_item_id, 0, data.items.Count - 1, nameof(r.Highest_Buyed_item_id));
+        ?? InRange(r.Highest_Buyed_item_id, 0, data.items.Count - 1, nameof(r.Highest_Buyed_item_id))
+        ?? Count(r.customers_served, nameof(r.customers_served))
+        ?? Count(r.gold_customers_served, nameof(r.gold_customers_served))
+        ?? Count(r.boosts_taken, nameof(r.boosts_taken))
+        ?? Names(r.achievements, nameof(r.achievements))
+        ?? Names(r.looks_owned, nameof(r.looks_owned))
+        ?? Names(r.looks_worn, nameof(r.looks_worn))
+        ?? Time(r.run_time, nameof(r.run_time))
+        ?? Time(r.run_shortest, nameof(r.run_shortest))
+        ?? Time(r.run_longest, nameof(r.run_longest))
+        ?? Time(r.run_total, nameof(r.run_total))
+        ?? Count(r.runs_timed, nameof(r.runs_timed));
 
     // A relic's cost and value follow from its level alone: the load takes them from the level
     // (see AtLevel), so a save from before a change of the tables keeps its levels.
@@ -76,15 +90,36 @@ public static class SaveCheck
     // An item's stage and multiplier follow from its level; its cost too, give or take the free
     // first level of the first item. The income is worked out again from the level as the rows
     // are built, except for an item without a level, which earns nothing.
-    private static string? Item(Save_Items r, Item item) =>
-        InRange(r.level, 0, MaxItemLevel, "item level")
-        ?? InRange(r.stage, ItemObj.StageAt(r.level), ItemObj.StageAt(r.level), "item stage at level " + r.level)
-        ?? Amount(r.cost, "item cost")
-        ?? Amount(r.income, "item income")
-        ?? Amount(r.mult, "item mult")
-        ?? Near(r.mult, item.MultAt(r.stage), "item mult at stage " + r.stage)
-        ?? Between(r.cost, ItemObj.CostAfter(item.base_cost, Math.Max(r.level - 1, 0)), ItemObj.CostAfter(item.base_cost, r.level), "item cost at level " + r.level)
-        ?? (r.level > 0 || r.income._num == 0 ? null : "item income without a level");
+    // Every save judges every item: what is wrong is put in words only when something is.
+    private static string? Item(Save_Items r, Item item)
+    {
+        if (InRange(r.level, 0, MaxItemLevel, "item level") is { } level)
+        {
+            return level;
+        }
+        var stage = ItemObj.StageAt(r.level);
+        if (r.stage != stage)
+        {
+            return InRange(r.stage, stage, stage, "item stage at level " + r.level);
+        }
+        var amount = Amount(r.cost, "item cost") ?? Amount(r.income, "item income") ?? Amount(r.mult, "item mult");
+        if (amount is not null)
+        {
+            return amount;
+        }
+        var mult = item.MultAt(r.stage);
+        if (!IsBetween(r.mult, mult, mult))
+        {
+            return Near(r.mult, mult, "item mult at stage " + r.stage);
+        }
+        var low = ItemObj.CostAfter(item.base_cost, Math.Max(r.level - 1, 0));
+        var high = ItemObj.CostAfter(item.base_cost, r.level);
+        if (!IsBetween(r.cost, low, high))
+        {
+            return Between(r.cost, low, high, "item cost at level " + r.level);
+        }
+        return r.level > 0 || r.income._num == 0 ? null : "item income without a level";
+    }
 
     // A null entry is no record the game writes; entries past the list are left out.
     private static string? Each<T>(T[]? saved, int listed, Func<T, int, string?> problem) where T : class
@@ -124,11 +159,14 @@ public static class SaveCheck
     private static string? Near(float v, float expected, string name) =>
         float.IsFinite(v) && Math.Abs(v - expected) <= Tolerance * Math.Max(1, Math.Abs(expected)) ? null : $"{name} {v}, not {expected}";
 
-    private static string? Between(BFloat v, BFloat low, BFloat high, string name)
-    {
-        var tolerance = new BFloat(1 + Tolerance);
-        return !(v * tolerance < low) && !(high * tolerance < v) ? null : $"{name} {v._num}e{v._scale}, not {low._num}e{low._scale}";
-    }
+    private static string? Between(BFloat v, BFloat low, BFloat high, string name) =>
+        IsBetween(v, low, high) ? null : $"{name} {v._num}e{v._scale}, not {low._num}e{low._scale}";
+
+    private static bool IsBetween(BFloat v, BFloat low, BFloat high) => !(v * ToleranceFactor < low) && !(high * ToleranceFactor < v);
+
+    private static readonly BFloat ToleranceFactor = new(1 + Tolerance);
+
+    private static readonly int LastFormat = Enum.GetValues<BFloatStringFormat>().Length - 1;
 
     private static string? Finite(double v, string name) => double.IsFinite(v) ? null : name + " " + v;
 
@@ -136,6 +174,11 @@ public static class SaveCheck
 
     // Counted one by one from zero.
     private static string? Count(double v, string name) => double.IsFinite(v) && v >= 0 && v == Math.Floor(v) ? null : name + " " + v;
+
+    // Ids of authored content: a name this game does not know (a later version's) is left unapplied,
+    // but an empty entry or one no content would use is no text of the game's.
+    private static string? Names(string[]? names, string name) =>
+        names is null || names.All(n => n is { Length: > 0 and <= MaxNameLength }) ? null : "an empty or overlong entry in " + name;
 
     private static string? InRange(int v, int min, int max, string name) => v >= min && v <= max ? null : name + " " + v;
 }

@@ -36,6 +36,17 @@ public static class SaveRecord
             shopupgrades = data.ShopUpgrades.Select(Of).ToArray(),
             save_Items = data.items.Select(Of).ToArray(),
             hints_done = hints?.done ?? 0,
+            customers_served = data.customers_served,
+            gold_customers_served = data.gold_customers_served,
+            boosts_taken = data.boosts_taken,
+            achievements = data.achievements.ToArray(),
+            looks_owned = data.looks_owned.ToArray(),
+            looks_worn = data.looks_worn.ToArray(),
+            run_time = data.run_time,
+            run_shortest = data.run_shortest,
+            run_longest = data.run_longest,
+            run_total = data.run_total,
+            runs_timed = data.runs_timed,
         };
     }
 

@@ -43,4 +43,17 @@ public sealed class Save_Data
 
     /// <summary>The first-minute hints the player has done, one bit each (see <see cref="FirstMinuteHints"/>); 0 in a save from before they were kept.</summary>
     public int hints_done;
+
+    // The player's records and tools: a text without them loads their defaults.
+    public double customers_served;
+    public double gold_customers_served;
+    public double boosts_taken;
+    public string[]? achievements;
+    public string[]? looks_owned;
+    public string[]? looks_worn;
+    public double run_time;
+    public double run_shortest;
+    public double run_longest;
+    public double run_total;
+    public double runs_timed;
 }

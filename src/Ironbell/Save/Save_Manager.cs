@@ -39,6 +39,18 @@ public sealed class Save_Manager : Component
     // one; and a text the store failed to hand over is not written over either.
     private bool mayWrite;
 
+    // Set once the store holds the game this scene is replaced by.
+    private bool closed;
+
+    /// <summary>Start a new game: the store's game is not read, and the fresh one is saved over it at once (the store keeps the old as its backup).</summary>
+    public bool startNew;
+
+    /// <summary>The scene was started afresh in the session (a restored, imported or new game).</summary>
+    public bool startedAfresh;
+
+    /// <summary>Fired once the start-up has read the store and applied what it holds, or started a new game.</summary>
+    public readonly ChangeEvent onLoaded = new();
+
     /// <summary>True once a saved game has been applied.</summary>
     public bool IsLoaded => is_loaded;
 
@@ -46,38 +58,100 @@ public sealed class Save_Manager : Component
     public int SavesWritten { get; private set; }
 
     /// <summary>Saves and waits until the text is on disk (the rebirth's and the exit's save).</summary>
-    public void Save() => Write(wait: true);
+    public void Save() => SaveAndWait();
 
-    /// <summary>Saves without holding the frame: the text is taken now and written behind the game.</summary>
-    public void Autosave() => Write(wait: false);
+    /// <summary>Saves without holding the frame: the text is taken now and written behind the game. The text, or null when none was taken.</summary>
+    public string? Autosave() => Write()?.Text;
 
-    private void Write(bool wait)
+    /// <summary>Saves and waits until the text is on disk; the text written, or null when it was not (the log says why).</summary>
+    public string? SaveAndWait()
+    {
+        if (Write() is not { } written)
+        {
+            return null;
+        }
+        written.Done.Wait();
+        ReportWritten();
+        return written.Done.Result is null ? written.Text : null;
+    }
+
+    /// <summary>
+    /// Puts a text that <see cref="Check"/> accepted in the store as the saved game, waits until it
+    /// is on disk and writes nothing after it: the scene is about to be started afresh from it.
+    /// Null when it is written, else why not (and the game goes on saving as before).
+    /// </summary>
+    public string? WriteAsSavedGame(string text)
     {
         if (!mayWrite)
         {
+            return "the saved game could not be read at start, so nothing may replace it";
+        }
+        var done = writer.Write(path, text);
+        unreported.Enqueue(done);
+        done.Wait();
+        ReportWritten();
+        closed = done.Result is null;
+        return done.Result;
+    }
+
+    /// <summary>
+    /// No more saves from this scene, once the ones on their way are on disk: the game is started
+    /// afresh, and a late autosave of this one must not land over what the new one writes.
+    /// </summary>
+    public void Close()
+    {
+        closed = true;
+        foreach (var pending in unreported)
+        {
+            pending.Wait();
+        }
+        ReportWritten();
+    }
+
+    /// <summary>The record of a text, judged exactly as a start judges the saved game; null with the problem when it would be refused.</summary>
+    public Save_Data? Check(string text, out string? problem) => Read(() => text, out problem, inPlainWords: true);
+
+    /// <summary>The text a save would write now, without writing it; null when the game holds a value no save may hold.</summary>
+    public string? CurrentText()
+    {
+        var record = SaveRecord.Capture(player.data, sounManager, away);
+        record.played_time_all = PlayTimeAll;
+        var text = JsonRecords.Serialize(record);
+        return Read(() => text, out _) is null ? null : text;
+    }
+
+    /// <summary>Play time over all saves, with the play since the last one.</summary>
+    public double PlayTimeAll => player.data.played_time_all + player.timer - timerAtLastSave;
+
+    private (string Text, Task<string?> Done)? Write()
+    {
+        if (closed)
+        {
+            return null;
+        }
+        if (!mayWrite)
+        {
             Scene.Log.LogError("Not saved: the saved game has not been read.");
-            return;
+            return null;
         }
         var data = player.data;
         // Only the play since the previous save is new: the timer runs from the start of the session.
         data.played_time_all += player.timer - timerAtLastSave;
         timerAtLastSave = player.timer;
         s_data = SaveRecord.Capture(data, sounManager, away, hints);
-        var text = JsonRecords.Serialize(s_data);
-        // The text is read back as a start would read it: one that would be refused there must
-        // not replace the last good one (nor, a save later, its backup).
-        if (Read(() => text, out var problem) is null)
+        // The record is judged as a start would judge its text: one that would be refused there
+        // must not replace the last good one (nor, a save later, its backup). Its text reads back
+        // to the same values, NaN and the infinities too, so the text itself is not read back.
+        if (SaveCheck.Problem(s_data, player.data) is { } problem)
         {
             Scene.Log.LogError($"Not saved: the game holds a value no saved game may hold ({problem}); the last good save is kept.");
-            return;
+            return null;
         }
-        var written = writer.Write(path, text);
-        unreported.Enqueue(written);
-        if (wait)
-        {
-            written.Wait();
-        }
+        var text = JsonRecords.Serialize(s_data);
+        var done = writer.Write(path, text);
+        unreported.Enqueue(done);
         ReportWritten();
+        return (text, done);
     }
 
     public override void Update() => ReportWritten();
@@ -105,6 +179,16 @@ public sealed class Save_Manager : Component
 
     public void Load()
     {
+        if (startNew)
+        {
+            mayWrite = true;
+            player.data.played_session_count = 1;
+            Scene.Log.Log("A new game is started.");
+            away.Arrived(null);
+            Save();
+            onLoaded.Invoke();
+            return;
+        }
         Save_Data? record;
         try
         {
@@ -116,19 +200,21 @@ public sealed class Save_Manager : Component
             return;
         }
         mayWrite = true;
-        if (record is null)
+        if (record is not null)
         {
-            away.Arrived(null);
-            return;
+            l_data = record;
+            player.LoadGame(l_data);
+            ApplySettings(l_data.save_Settings);
+            hints?.Loaded(l_data.hints_done);
+            is_loaded = true;
+            Scene.Log.Log("Data is loaded");
         }
-        l_data = record;
-        player.LoadGame(l_data);
-        ApplySettings(l_data.save_Settings);
-        hints?.Loaded(l_data.hints_done);
-        is_loaded = true;
-        Scene.Log.Log("Data is loaded");
-        // Last: the credit is reckoned from the loaded shop and its settings.
-        away.Arrived(l_data.saved_time_utc);
+        // Each start of the game, and each game started afresh in a session, is a session of it.
+        player.data.played_session_count += 1;
+        // Last: the credit is reckoned from the loaded shop and its settings. A game restored or
+        // imported in the session was not left alone since its save: no time away is credited.
+        away.Arrived(startedAfresh ? null : l_data?.saved_time_utc);
+        onLoaded.Invoke();
     }
 
     private Save_Data? ReadMain()
@@ -166,7 +252,7 @@ public sealed class Save_Manager : Component
 
     // Null with no problem when there is no text at all. What the store finds under the name that
     // is no plain text of a save's size (a link, a pipe, a huge file) is damaged like a bad text.
-    private Save_Data? Read(Func<string?> text, out string? problem)
+    private Save_Data? Read(Func<string?> text, out string? problem, bool inPlainWords = false)
     {
         Save_Data record;
         try
@@ -181,11 +267,19 @@ public sealed class Save_Manager : Component
         }
         catch (Exception e) when (e is JsonException or InvalidDataException)
         {
-            problem = e.Message;
+            problem = inPlainWords && e is JsonException json ? Unreadable(json) : e.Message;
             return null;
         }
         problem = SaveCheck.Problem(record, player.data);
         return problem is null ? record : null;
+    }
+
+    // What a player is told of a text the reader gave up on: where, not the reader's own words.
+    private static string Unreadable(JsonException e)
+    {
+        var at = e.Path is { Length: > 1 } path ? " at " + path.TrimStart('$', '.') : "";
+        var where = e.LineNumber is { } line && e.BytePositionInLine is { } column ? $", line {line + 1}, character {column + 1}" : "";
+        return $"cut short or not a saved game's text{at}{where}";
     }
 
     // A text without settings leaves them as they are.

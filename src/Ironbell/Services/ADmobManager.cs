@@ -103,6 +103,7 @@ public sealed class ADmobManager : Component
             Scene.Log.Log("Showing interstitial ad.");
             fb?.AnalyticsInterestial();
             AdsShown++;
+            CountWatched(interstitial: true);
             interstitialAd.Show();
         }
         else
@@ -166,15 +167,34 @@ public sealed class ADmobManager : Component
 
     private void OnBoostRewarded(AdvertReward reward)
     {
+        CountWatched(interstitial: false);
         manager?.BoostBuy();
         LogReward(reward);
     }
 
     private void OnGoldRewarded(AdvertReward reward)
     {
+        CountWatched(interstitial: false);
         shop?.BuyGoldAD();
         buttonGoldReward?.SetActive(false);
         LogReward(reward);
+    }
+
+    // The records over all time: every interstitial shown, every rewarded advert watched to its end.
+    private void CountWatched(bool interstitial)
+    {
+        if (shop?.player.data is not { } data)
+        {
+            return;
+        }
+        if (interstitial)
+        {
+            data.Interestia_ads_showed_all += 1;
+        }
+        else
+        {
+            data.Reward_ads_showed_all += 1;
+        }
     }
 
     private void LogReward(AdvertReward reward) =>

@@ -20,7 +20,11 @@ public sealed class CoinUI : Component
             return;
         }
         time -= DeltaTime;
-        Owner.Position += new Vector3(0, speed * DeltaTime, 0);
+        // Only the picture shows where the coin is; its time is kept either way.
+        if (Scene.Drawn)
+        {
+            Owner.Position += new Vector3(0, speed * DeltaTime, 0);
+        }
         if (time <= 0f)
         {
             Scene.Destroy(Owner);

@@ -92,6 +92,9 @@ public sealed class ItemObj : Component
         shop.onItemLevelBought?.Invoke(this, item.stage > stageBefore);
     }
 
+    /// <summary>The price of the next purchase, of Count_buy levels.</summary>
+    public BFloat NextPrice => new LevelPurchase(item.cost, costup_, Upgrades.Count_buy).Price;
+
     /// <summary>The first item's free level at the start of a run.</summary>
     public void FirstLevel()
     {

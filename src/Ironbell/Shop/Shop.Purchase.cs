@@ -19,11 +19,30 @@ public sealed partial class Shop
         var power = isGold ? Upgrades.Customer_gold_Power : 1;
         var amount = power * Income;
         coin?.GetComponent<CoinUI>()?.Set(amount);
+        CountServed(isGold);
         player.AddMoney(amount);
         SounManager.Play_click(TypeClip.buy);
         ChangeReward();
         onSale?.Invoke(isGold);
         return result;
+    }
+
+    /// <summary>The B key: buys one purchase (Count_buy levels) of the first row, from the top of the list, whose price can be paid.</summary>
+    public bool BuyTopRow()
+    {
+        var row = itemObjs.FirstOrDefault(r => r.item.cost._num != 0 && player.HaveMoney(r.NextPrice));
+        row?.UpgradeItem();
+        return row is not null;
+    }
+
+    private void CountServed(bool isGold)
+    {
+        var data = player.data;
+        data.customers_served += 1;
+        if (isGold)
+        {
+            data.gold_customers_served += 1;
+        }
     }
 
     /// <summary>The shop income: the sum of the incomes of every item that has a level.</summary>

@@ -92,28 +92,30 @@ public sealed partial class Shop : Component
         itemsvisual[id].Parent?.SetActive(true);
     }
 
+    /// <summary>The steps of the purchase multiplier, in the order its switch goes through them.</summary>
+    public static IReadOnlyList<int> CountBuySteps => CountBuyOrder;
+
+    private static readonly int[] CountBuyOrder = { 1, 10, 25, 50, 100, 1000 };
+
     /// <summary>The purchase multiplier switch: 1, 10, 25, 50, 100, 1000 and round again.</summary>
     public void ChangeCountBuy()
     {
-        var next = Upgrades.Count_buy switch
+        var at = Array.IndexOf(CountBuyOrder, Upgrades.Count_buy);
+        SetCountBuy(at < 0 ? Upgrades.Count_buy : CountBuyOrder[(at + 1) % CountBuyOrder.Length]);
+        SounManager.Play_click(TypeClip.click);
+    }
+
+    /// <summary>Sets the purchase multiplier (as the player left it, at start) and shows it on its button.</summary>
+    public void SetCountBuy(int n)
+    {
+        if (n != Upgrades.Count_buy)
         {
-            1 => 10,
-            10 => 25,
-            25 => 50,
-            50 => 100,
-            100 => 1000,
-            1000 => 1,
-            var other => other,
-        };
-        if (next != Upgrades.Count_buy)
-        {
-            Upgrades.Count_buy = next;
+            Upgrades.Count_buy = n;
         }
         foreach (var label in buttonCountbuy)
         {
             label.text = "X" + Upgrades.Count_buy.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
-        SounManager.Play_click(TypeClip.click);
     }
 
     private static Dictionary<TypeItem, List<ItemObj>> NewKindLists()

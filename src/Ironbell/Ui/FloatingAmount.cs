@@ -32,6 +32,8 @@ public sealed class FloatingAmount : Component
         lifetime = MathF.Max(seconds, 0.01f);
     }
 
+    public override bool DrawnOnly => true;
+
     public override void Start() => Show();
 
     public override void Update()

@@ -39,12 +39,10 @@ public sealed class TooltipView : Component
         return view;
     }
 
+    public override bool DrawnOnly => true;
+
     public override void Update()
     {
-        if (!Scene.Drawn)
-        {
-            return;
-        }
         var tip = Tooltip.Of(Scene.Ui.Hovered);
         var show = tip is not null && Scene.Ui.HoverSeconds >= Delay && !Scene.Input.GetMouseButton(0);
         if (!show)

@@ -9,11 +9,8 @@ public sealed class CrystalSpin : Component
     /// <summary>Degrees per second.</summary>
     public float speed;
 
-    public override void Update()
-    {
-        if (Scene.Drawn)
-        {
-            Owner.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, speed * DeltaTime * MathF.PI / 180f);
-        }
-    }
+    public override bool DrawnOnly => true;
+
+    public override void Update() =>
+        Owner.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, speed * DeltaTime * MathF.PI / 180f);
 }

@@ -26,6 +26,9 @@ public sealed partial class BackgroundTests : IDisposable
         // The connection closes before the game ends: Xlib ends a process whose display goes away.
         using (var windowManager = new WindowManagerStandIn(WaitForGame(game)))
         {
+            // On a software renderer the game opens a hidden window first and closes it again; the
+            // renderer's line comes once the window it plays in is open.
+            game.WaitUntil(() => game.Output.Contains("Graphics: "), Patience, "the window it plays in");
             nuint window = 0;
             game.WaitUntil(() => (window = windowManager.FindWindow("Ironbell Outfitters")) != 0, Patience, "the window");
             Thread.Sleep(1000);

@@ -29,6 +29,32 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_keys_are_the_plain_texts_of_key_names_and_deleting_one_takes_its_backup_and_no_link_target()
+    {
+        var store = new FilePreferenceStore(dir);
+        store.SetString("savegame", "one");
+        store.SetString("savegame", "two");
+        store.SetString("hourly-20250101-000000", "three");
+        var outside = Path.Combine(dir, "..", "ironbell-outside-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllText(outside, "not ours");
+        File.CreateSymbolicLink(Path.Combine(dir, "linked.json"), outside);
+        Directory.CreateDirectory(Path.Combine(dir, "folder.json"));
+        File.WriteAllText(Path.Combine(dir, "savegame.unreadable-20250101-000000.json"), "kept aside");
+
+        Assert.Equal(new[] { "hourly-20250101-000000", "savegame" }, store.Keys().Order(StringComparer.Ordinal));
+
+        store.DeleteKey("savegame");
+        store.DeleteKey("linked");
+        store.DeleteKey("never-written");
+
+        Assert.Equal(new[] { "hourly-20250101-000000" }, store.Keys());
+        Assert.False(File.Exists(store.PathOf("savegame") + ".bak"));
+        Assert.False(PlainFile.Exists(Path.Combine(dir, "linked.json")));
+        Assert.Equal("not ours", File.ReadAllText(outside));
+        File.Delete(outside);
+    }
+
+    [Fact]
     public void A_write_that_fails_half_way_leaves_the_old_text_readable()
     {
         var store = new FilePreferenceStore(dir);

@@ -63,6 +63,28 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void Losing_the_display_saves_the_game_says_so_in_the_log_and_exits_with_0()
+    {
+        Assert.SkipUnless(VirtualDisplay.Available(), "needs Xvfb, to take the display away");
+        SavedGame.Start(new FilePreferenceStore(folder)).SaveNow();
+        var before = SavedGame.Read(new FilePreferenceStore(folder)).played_time_all;
+        using var display = VirtualDisplay.Start();
+        var info = DesktopProgram.StartInfo(needsWindow: false, "--save-dir", folder, "--seed", "1", "--verbose");
+        info.Environment["DISPLAY"] = display.Name;
+        using var game = RunningProgram.Start(info, DesktopProgram.ProgramDll());
+        game.WaitUntil(() => game.Output.Contains("Data is loaded"), Patience, "loading the saved game");
+        Thread.Sleep(500);
+
+        display.Kill();
+        var end = game.WaitForExit(Patience);
+
+        Assert.True(end.ExitCode == 0, end.Output + end.Errors);
+        Assert.Contains("The display went away; the game is saved.", end.Errors);
+        Assert.Contains("The display went away; the game is saved.", File.ReadAllText(Path.Combine(folder, LogFile.FileName)));
+        Assert.True(SavedGame.Read(new FilePreferenceStore(folder)).played_time_all > before);
+    }
+
+    [Fact]
     public void A_second_copy_on_a_save_folder_in_use_says_so_and_leaves_the_first_one_s_game_alone()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "signals are sent through /proc and libc");

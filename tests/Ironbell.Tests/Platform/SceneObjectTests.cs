@@ -78,4 +78,109 @@ public class SceneObjectTests
         Assert.True(b.activeSelf);
         Assert.False(b.ActiveInHierarchy);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void What_an_object_keeps_reads_bit_for_bit_as_its_placement_worked_out_afresh(int seed)
+    {
+        var random = new Random(seed);
+        var scene = new Scene(seed);
+        var objects = new List<SceneObject> { scene.Create("root") };
+        for (var i = 1; i < 6; i++)
+        {
+            objects.Add(scene.Create("o" + i, objects[random.Next(objects.Count)]));
+        }
+        for (var step = 0; step < 4000; step++)
+        {
+            var obj = objects[random.Next(objects.Count)];
+            Change(obj, objects, random);
+            // Read in a random order, so a kept value read before or after its parent's is tried.
+            foreach (var o in objects.OrderBy(_ => random.Next()))
+            {
+                AssertFresh(o, step);
+            }
+        }
+    }
+
+    private static void Change(SceneObject obj, List<SceneObject> objects, Random random)
+    {
+        switch (random.Next(7))
+        {
+            case 0:
+                obj.LocalPosition = Coordinates(random);
+                break;
+            case 1:
+                obj.LocalRotation = Turn(random);
+                break;
+            case 2:
+                obj.LocalScale = new Vector3(1 + random.Next(3), 1, 0.5f + random.Next(2));
+                break;
+            case 3:
+                obj.Position = Coordinates(random);
+                break;
+            case 4:
+                obj.Rotation = Turn(random);
+                break;
+            case 5:
+                obj.LookAt(Coordinates(random));
+                break;
+            default:
+                var parent = objects[random.Next(objects.Count)];
+                if (!IsBelow(parent, obj))
+                {
+                    obj.SetParent(random.Next(4) == 0 ? null : parent, random.Next(2) == 0);
+                }
+                break;
+        }
+    }
+
+    // Whole numbers, plus and minus zero among them, and fractions: what walking and standing give.
+    private static Vector3 Coordinates(Random random)
+    {
+        float One() => random.Next(5) switch
+        {
+            0 => 0f,
+            1 => -0f,
+            2 => random.Next(-20, 20),
+            _ => (float)(random.NextDouble() * 40 - 20),
+        };
+        return new Vector3(One(), One(), One());
+    }
+
+    private static Quaternion Turn(Random random) =>
+        Quaternion.CreateFromYawPitchRoll((float)random.NextDouble() * 7, random.Next(3) == 0 ? (float)random.NextDouble() : 0, 0);
+
+    private static bool IsBelow(SceneObject candidate, SceneObject obj)
+    {
+        for (var p = candidate; p is not null; p = p.Parent)
+        {
+            if (p == obj)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static void AssertFresh(SceneObject obj, int step)
+    {
+        var world = Afresh(obj);
+        Assert.True(Bits(world.Translation) == Bits(obj.Position), $"step {step}, {obj}: position {obj.Position}, afresh {world.Translation}");
+        Assert.True(world.Equals(obj.WorldMatrix), $"step {step}, {obj}: world matrix");
+        Assert.Equal(RotationAfresh(obj), obj.Rotation);
+    }
+
+    private static Matrix4x4 Afresh(SceneObject obj)
+    {
+        var local = Matrix4x4.CreateScale(obj.LocalScale) * Matrix4x4.CreateFromQuaternion(obj.LocalRotation) * Matrix4x4.CreateTranslation(obj.LocalPosition);
+        return obj.Parent is null ? local : local * Afresh(obj.Parent);
+    }
+
+    private static Quaternion RotationAfresh(SceneObject obj) =>
+        obj.Parent is null ? obj.LocalRotation : Quaternion.Normalize(RotationAfresh(obj.Parent) * obj.LocalRotation);
+
+    private static (int, int, int) Bits(Vector3 v) =>
+        (BitConverter.SingleToInt32Bits(v.X), BitConverter.SingleToInt32Bits(v.Y), BitConverter.SingleToInt32Bits(v.Z));
 }

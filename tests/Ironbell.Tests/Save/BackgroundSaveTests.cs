@@ -23,6 +23,10 @@ public class BackgroundSaveTests
 
         public string GetString(string key, string fallback = "") => inner.GetString(key, fallback);
 
+        public IReadOnlyList<string> Keys() => inner.Keys();
+
+        public void DeleteKey(string key) => inner.DeleteKey(key);
+
         public void SetString(string key, string value)
         {
             lock (gate)

@@ -74,7 +74,8 @@ public sealed class CrashSafetyTests : IDisposable
         var shop = SavedGame.Start(new FilePreferenceStore(folder));
         Assert.True(shop.SaveManager.IsLoaded);
         Assert.Equal(0, shop.Errors());
-        Assert.Equal((double)n, shop.Data.played_session_count);
+        // The start counts itself a session of the game.
+        Assert.Equal((double)n + 1, shop.Data.played_session_count);
         Assert.Empty(Directory.GetFiles(folder, "*unreadable*"));
     }
 }

@@ -46,7 +46,8 @@ public class ExampleSaveTests
         var expected = Paths(JsonNode.Parse(Example)!, "$");
         expected.Insert(expected.IndexOf("$.save_Settings.isSound:True") + 1, "$.save_Settings.isEarnWhileAway:True");
         expected.Add("$.hints_done:Number");
-        Assert.Equal(expected, Paths(written, "$"));
+        Assert.Equal(expected, Paths(written, "$").Take(expected.Count));
+        Assert.All(written.AsObject().Skip(JsonNode.Parse(Example)!.AsObject().Count + 1), m => Assert.False(SaveJson.Default.Save_Data.Properties.Single(p => p.Name == m.Key).IsRequired));
         Assert.Equal(7.0, (double)written["Interestia_ads_showed_all"]!);
     }
 

@@ -37,7 +37,7 @@ public class PlayerSettingsTests
 
         Assert.Equal(GraphicsQuality.Low, shop.PlayerSettings.settings.graphicsQuality);
         Assert.Equal(1, changes);
-        Assert.Equal("{\"graphicsQuality\":\"Low\",\"uiScale\":1}", store.GetString(PlayerSettingsManager.Key));
+        Assert.StartsWith("{\"graphicsQuality\":\"Low\",\"uiScale\":1,", store.GetString(PlayerSettingsManager.Key));
         var next = Started(store);
         Assert.Equal(GraphicsQuality.Low, next.PlayerSettings.settings.graphicsQuality);
         Assert.False(next.QualityToggle.isOn);
@@ -92,6 +92,63 @@ public class PlayerSettingsTests
     }
 
     [Fact]
+    public void The_buy_multiplier_the_window_and_full_screen_are_kept_for_the_next_start_and_a_new_game_keeps_them()
+    {
+        var store = new MemoryPreferenceStore();
+        var shop = Started(store);
+        shop.Shop.ChangeCountBuy();
+        shop.Shop.ChangeCountBuy();
+        shop.PlayerSettings.SetWindow(-40, 25, 1600, 900);
+        shop.PlayerSettings.SetFullScreen(true);
+        Assert.True(shop.Switcher.NewGame().Done);
+
+        var next = Started(store);
+
+        Assert.Equal(25, Upgrades.Count_buy);
+        Assert.All(next.Shop.buttonCountbuy, label => Assert.Equal("X25", label.text));
+        var s = next.PlayerSettings.settings;
+        Assert.Equal((-40, 25, 1600, 900, true), (s.windowX, s.windowY, s.windowWidth, s.windowHeight, s.fullScreen));
+    }
+
+    [Fact]
+    public void A_suggested_quality_written_with_the_window_is_asked_again_and_a_choice_sticks()
+    {
+        var store = new MemoryPreferenceStore();
+        var shop = Started(store);
+        shop.PlayerSettings.SuggestGraphicsQuality(GraphicsQuality.Low);
+        shop.PlayerSettings.SetWindow(10, 20, 1280, 720);
+
+        var next = Started(store);
+        next.PlayerSettings.SuggestGraphicsQuality(GraphicsQuality.Low);
+        Assert.Equal(GraphicsQuality.Low, next.PlayerSettings.settings.graphicsQuality);
+        Assert.True(next.PlayerSettings.settings.qualitySuggested);
+        next.PlayerSettings.SetGraphicsQuality(GraphicsQuality.High);
+
+        var last = Started(store);
+        last.PlayerSettings.SuggestGraphicsQuality(GraphicsQuality.Low);
+        Assert.Equal(GraphicsQuality.High, last.PlayerSettings.settings.graphicsQuality);
+    }
+
+    [Theory]
+    [InlineData("{\"buyMultiplier\":7}")]
+    [InlineData("{\"buyMultiplier\":0}")]
+    [InlineData("{\"windowWidth\":100,\"windowHeight\":100}")]
+    [InlineData("{\"windowWidth\":1280}")]
+    [InlineData("{\"windowWidth\":99999,\"windowHeight\":720}")]
+    [InlineData("{\"windowX\":-2000000000,\"windowY\":0}")]
+    [InlineData("{\"windowX\":40}")]
+    public void A_window_no_screen_shows_or_a_multiplier_the_switch_has_not_is_taken_as_none_chosen(string text)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString(PlayerSettingsManager.Key, text);
+
+        var s = Started(store).PlayerSettings.settings;
+
+        Assert.Equal((0, 0, (int?)null, (int?)null, 1), (s.windowWidth, s.windowHeight, s.windowX, s.windowY, s.buyMultiplier));
+        Assert.Equal(1, Upgrades.Count_buy);
+    }
+
+    [Fact]
     public void The_interface_size_steps_within_its_range_is_written_and_sizes_the_interface_at_the_next_start()
     {
         var store = new MemoryPreferenceStore();
@@ -133,6 +190,8 @@ public class PlayerSettingsTests
 
     [Theory]
     [InlineData("")]
+    [InlineData("{\"fullScreen\":\"yes\"}")]
+    [InlineData("{\"buyMultiplier\":\"ten\"}")]
     [InlineData("{\"graphicsQuality\":")]
     [InlineData("null")]
     [InlineData("[1,2]")]
@@ -149,6 +208,31 @@ public class PlayerSettingsTests
         Assert.Equal(GraphicsQuality.High, shop.PlayerSettings.settings.graphicsQuality);
         Assert.True(shop.QualityToggle.isOn);
         Assert.Contains(shop.Scene.Log.Lines, l => l.IsError && l.Text.StartsWith("The settings are damaged", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_wheel_switch_is_off_at_first_inverts_the_camera_at_once_and_the_next_start_keeps_it()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString(PlayerSettingsManager.Key, "{\"graphicsQuality\":\"Low\"}");
+        var shop = Started(store);
+        Assert.False(shop.PlayerSettings.settings.invertWheel);
+        Assert.False(shop.WheelToggle.isOn);
+        Assert.False(shop.Cameramove.invertWheel);
+        shop.Shop.OpenSettings();
+
+        Assert.True(shop.Scene.Ui.Press(SettingsPanelView.WheelToggle));
+
+        Assert.True(shop.Cameramove.invertWheel);
+        Assert.EndsWith(",\"qualitySuggested\":false,\"invertWheel\":true}", store.GetString(PlayerSettingsManager.Key));
+        var next = Started(store);
+        Assert.True(next.WheelToggle.isOn);
+        Assert.True(next.Cameramove.invertWheel);
+        var size = next.Camera.orthographicSize;
+        next.Scene.Input.MousePosition = new System.Numerics.Vector2(-10, -10);
+        next.Scene.Input.SetAxis(InputState.MouseScrollWheel, 0.1f);
+        next.Scene.Tick(Game.Frame);
+        Assert.True(next.Camera.orthographicSize < size, "a wheel turned away did not zoom in");
     }
 
     [Fact]
@@ -179,6 +263,10 @@ public class PlayerSettingsTests
             }
             inner.SetString(key, value);
         }
+
+        public IReadOnlyList<string> Keys() => inner.Keys();
+
+        public void DeleteKey(string key) => inner.DeleteKey(key);
 
         public void Save() => inner.Save();
 

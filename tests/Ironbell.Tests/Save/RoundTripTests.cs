@@ -19,6 +19,9 @@ public class RoundTripTests
         var shop = SavedGame.Start(store);
 
         Assert.True(shop.SaveManager.IsLoaded);
+        // The start counts itself a session of the game, and its first frame is play of the run.
+        saved.played_session_count += 1;
+        saved.run_time += Game.Frame;
         AssertSame(JsonNode.Parse(JsonRecords.Serialize(saved))!, JsonNode.Parse(JsonRecords.Serialize(shop.Capture()))!, "$");
         Assert.Equal(BFloatStringFormat.UseLetters, Upgrades.format);
         Assert.False(shop.SounManager.soundPlaying || shop.SounManager.musicPlaying);

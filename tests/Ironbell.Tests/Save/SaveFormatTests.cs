@@ -12,6 +12,8 @@ public class SaveFormatTests
         "Reincarnation_count", "Reincarnation_Highest_time", "Reincarnation_Lowest_time", "Reincarnation_Midle_time",
         "Highest_reputation", "played_time_all", "played_time_session_Midle", "Reward_ads_showed_all",
         "Interestia_ads_showed_all", "relic", "shopupgrades", "save_Items", "save_Settings", "hints_done",
+        "customers_served", "gold_customers_served", "boosts_taken", "achievements", "looks_owned", "looks_worn",
+        "run_time", "run_shortest", "run_longest", "run_total", "runs_timed",
     };
 
     [Fact]

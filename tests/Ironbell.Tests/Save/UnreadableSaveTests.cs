@@ -222,7 +222,7 @@ public sealed class UnreadableSaveTests : IDisposable
             "empty" => "",
             "null" => "null",
             "wrong type" => valid.Replace("\"level\":1,", "\"level\":\"1\","),
-            "overflowing number" => valid.Replace("\"played_session_count\":0", "\"played_session_count\":1e400"),
+            "overflowing number" => valid.Replace("\"played_session_count\":1", "\"played_session_count\":1e400"),
             _ => JsonRecords.Serialize(Record((r, shop) => Damage(r, shop, damage))),
         };
     }
@@ -348,6 +348,10 @@ public sealed class UnreadableSaveTests : IDisposable
             }
             Inner.SetString(key, value);
         }
+
+        public IReadOnlyList<string> Keys() => Inner.Keys();
+
+        public void DeleteKey(string key) => Inner.DeleteKey(key);
 
         public void Save()
         {

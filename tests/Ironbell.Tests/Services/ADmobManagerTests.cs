@@ -104,6 +104,7 @@ public class ADmobManagerTests
         Assert.Equal((0, 0f), (rig.Ads.countMenus, rig.Ads.timer3));
         Assert.Equal(shown, rig.Ads.AdsShown);
         Assert.Equal(shown, rig.Events.Count(e => e == "AD_Interestial"));
+        Assert.Equal(shown, rig.Shop.Data.Interestia_ads_showed_all);
         Assert.Equal(shown == 1, rig.Card is not null);
 
         // The next attempt again needs 250 seconds and more than ten presses.
@@ -161,6 +162,7 @@ public class ADmobManagerTests
         Assert.Equal(rewards, rig.Count("Rewarded ad rewarded the user. Type: house-reward, amount: 1."));
         Assert.Equal(watched, rig.Shop.Data.PlayerMoney > before);
         Assert.Equal(rewards, rig.Events.Count(e => e == "AD_money_reward"));
+        Assert.Equal(rewards, rig.Shop.Data.Reward_ads_showed_all);
         Assert.Equal(watched, !goldOffer.activeSelf);
         Assert.Equal(1, rig.Count("Rewarded Ad full screen content closed."));
         Assert.Equal(1, rig.Ads.AdsShown);
@@ -202,6 +204,7 @@ public class ADmobManagerTests
 
         var advertLines = rig.Lines.Where(l => l.Line.Text.Contains(" ad", StringComparison.OrdinalIgnoreCase)).ToList();
         Assert.Equal(1, rig.Count("Rewarded ad rewarded the user."));
+        Assert.Equal((1.0, 1.0, 1.0), (rig.Shop.Data.Interestia_ads_showed_all, rig.Shop.Data.Reward_ads_showed_all, rig.Shop.Data.boosts_taken));
         Assert.Equal(new[] { rig.MainThreadId }, grantThreads);
         Assert.True(advertLines.Count >= 10);
         Assert.All(advertLines, l => Assert.Equal(rig.MainThreadId, l.Thread));

@@ -15,6 +15,7 @@ public class ScreenFitTests
     private static readonly string[] Panels =
     {
         "", "OpenRecipe", "OpenUpgrades", "OpenRelics", "OpenSettings", "OpenReincarnation", "Gold", "Boost", "Away", "Advert",
+        "OpenStatistics", "OpenAchievements", "OpenLooks", "Saves", "Keys", "Question", "Note",
     };
 
     public static TheoryData<int, int, float> Windows() => new()
@@ -89,6 +90,18 @@ public class ScreenFitTests
             case "Away":
                 shop.AwayPanel.SetActive(true);
                 break;
+            case "Saves":
+                shop.OpenSavesPanel();
+                break;
+            case "Keys":
+                shop.ToggleHelp();
+                break;
+            case "Question":
+                shop.AskForNewGame();
+                break;
+            case "Note":
+                shop.Toasts.Show("★ Achievement: Famous Storefront. Serve 10,000 customers. +40 diamonds", UiTheme.Diamond);
+                break;
             case "Advert":
                 LocalAdCard.Build(shop.Scene, new LocalAdCardLook("The Smithy Down the Road", "Horseshoes, nails and a friendly word.", "Close in {0}", "Thanks for watching", 5, true), _ => { });
                 break;
@@ -146,13 +159,13 @@ public class ScreenFitTests
         }
     }
 
-    // The head-up display's boxes, the boost and offer buttons, the customer box and the panel
-    // buttons never lie over each other; an open main panel lies over none of the panel buttons
+    // The head-up display's boxes, the boost and offer buttons, the customer box, the home-view
+    // button and the panel buttons never lie over each other; an open main panel lies over none of the panel buttons
     // nor the display's first row (a short window may give it the rows under that).
     private static void AssertClearOfEachOther(ShopScene shop, IReadOnlyList<UiElement> laid, string where)
     {
         var fixedParts = shop.Arranger.hudBoxes.Concat(shop.Arranger.boosts).Concat(shop.Arranger.offers)
-            .Concat(shop.Arranger.panelButtons).Append(shop.Arranger.customers!).ToList();
+            .Concat(shop.Arranger.panelButtons).Append(shop.Arranger.customers!).Append(shop.Arranger.homeView!).ToList();
         var rects = fixedParts.Select(w => (Widget: w, Rect: laid.First(e => e.Widget == w).Rect)).ToList();
         for (var i = 0; i < rects.Count; i++)
         {

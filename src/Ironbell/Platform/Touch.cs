@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace Ironbell.Platform;
+
+public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 DeltaPosition, TouchPhase Phase);

@@ -1,0 +1,10 @@
+namespace Ironbell.Platform;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+    Canceled,
+}
