@@ -127,11 +127,21 @@ public class SceneFrameTests
             changed = true;
             switch (change)
             {
-                case "hide later": b.Owner.SetActive(false); break;
-                case "show later": b.Owner.SetActive(true); break;
-                case "move later under hidden": b.Owner.SetParent(hidden); break;
-                case "hide self": a.Owner.SetActive(false); break;
-                case "add": Add(scene, journal, "d"); break;
+                case "hide later":
+                    b.Owner.SetActive(false);
+                    break;
+                case "show later":
+                    b.Owner.SetActive(true);
+                    break;
+                case "move later under hidden":
+                    b.Owner.SetParent(hidden);
+                    break;
+                case "hide self":
+                    a.Owner.SetActive(false);
+                    break;
+                case "add":
+                    Add(scene, journal, "d");
+                    break;
             }
         };
 
