@@ -16,15 +16,18 @@ public static class HostBoundProcess
     // set -m gives the background command a process group of its own (and keeps SIGINT reaching
     // it, which a shell without job control would have it ignore). The watcher's command line
     // names neither the program nor its arguments, so a search for the game's process among the
-    // descendants never finds it instead. The launcher's own stderr is closed once both are
-    // started, so the job notices of set -m never mix with what the command printed.
+    // descendants never finds it instead. The launcher's own stderr is /dev/null from its first
+    // line and only the command gets the real one (through fd 3), so the job notices of set -m,
+    // which a command that ends at once can trigger while the watcher starts, never mix with what
+    // the command printed.
     private const string Launcher = """
+        exec 3>&2 2>/dev/null
         set -m
-        "$@" </dev/null &
+        "$@" </dev/null 2>&3 3>&- &
         child=$!
-        bash -c 'while read -r _; do :; done; kill -KILL -- "-$1" 2>/dev/null' watcher "$child" <&0 >/dev/null 2>&1 &
+        bash -c 'while read -r _; do :; done; kill -KILL -- "-$1"' watcher "$child" <&0 >/dev/null 3>&- &
         watcher=$!
-        exec 2>/dev/null
+        exec 3>&-
         wait "$child"
         code=$?
         kill -KILL -- "-$watcher"
