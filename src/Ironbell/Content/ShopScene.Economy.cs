@@ -25,6 +25,9 @@ public sealed partial class ShopScene
     public Button FullScreenButton { get; private set; } = null!;
     public Toggle QualityToggle { get; private set; } = null!;
 
+    /// <summary>The settings panel's switch that inverts the zoom wheel.</summary>
+    public Toggle WheelToggle { get; private set; } = null!;
+
     /// <summary>The settings panel's buttons that open the saved game's tools and the keys overlay.</summary>
     public Button SavesButton { get; private set; } = null!;
     public Button KeysButton { get; private set; } = null!;
@@ -204,6 +207,7 @@ public sealed partial class ShopScene
         FullScreenButton = view.FullScreen;
         EarnWhileAwayToggle = view.EarnWhileAway;
         QualityToggle = view.Quality;
+        WheelToggle = view.InvertWheel;
         SavesButton = view.Saves;
         KeysButton = view.Keys;
     }

@@ -41,6 +41,7 @@ public sealed partial class ShopScene
 
     partial void WireFeedback()
     {
+        Hints.panelOpen = () => Panels.AnyOpen;
         var clips = SoundSynth.Shared;
         SaleFeedback.layer = OverlayLayer;
         SaleFeedback.goldBox = HudBoxes.GetValueOrDefault("money")?.Back;

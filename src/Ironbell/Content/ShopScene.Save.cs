@@ -32,6 +32,7 @@ public sealed partial class ShopScene
         settingsView.Larger.onClick.AddListener(Manager.PlaySoundClick, Manager);
         PlayerSettings.onChange.AddListener(ShowUiScale, PlayerSettings);
         ShowUiScale();
+        WireWheelSetting();
     }
 
     // The interface's size as the player chose it, and what the settings panel says of it.
@@ -42,6 +43,16 @@ public sealed partial class ShopScene
         settingsView.UiScale.text = MathF.Round(scale * 100f).ToString(System.Globalization.CultureInfo.CurrentCulture) + "%";
         settingsView.Smaller.interactable = scale > PlayerSettingsManager.UiScales[0];
         settingsView.Larger.interactable = scale < PlayerSettingsManager.UiScales[^1];
+    }
+
+    // The camera takes the wheel's direction from the preferences, now and at every change.
+    private void WireWheelSetting()
+    {
+        PlayerSettings.wheelToggle = WheelToggle;
+        WheelToggle.SetIsOnWithoutNotify(PlayerSettings.settings.invertWheel);
+        WheelToggle.onValueChanged.AddListener(PlayerSettings.WheelToggled, PlayerSettings);
+        Cameramove.invertWheel = PlayerSettings.settings.invertWheel;
+        PlayerSettings.onChange.AddListener(() => Cameramove.invertWheel = PlayerSettings.settings.invertWheel, Cameramove);
     }
 
     /// <summary>

@@ -73,6 +73,9 @@ public sealed partial class ShopScene
         view.Export.onClick.AddListener(ExportGame, Exchange);
         view.Import.onClick.AddListener(ImportFromClipboard, Exchange);
         view.NewGame.onClick.AddListener(AskForNewGame, Switcher);
+        Tip(view.Export, "Export");
+        Tip(view.Import, "Import a game");
+        Tip(view.NewGame, "New game");
         AddToolPanel(view.Panel, PanelKind.Side, CloseSavesPanel);
         return new SavesUi(view.Panel, list);
     }
@@ -149,10 +152,9 @@ public sealed partial class ShopScene
             Tell(ToolOutcome.Refused($"This backup is damaged ({problem}); it cannot be restored, and nothing was changed."));
             return;
         }
-        var taken = entry.TakenUtc.ToLocalTime().ToString("g", CultureInfo.CurrentCulture);
         Confirm.Ask(
             "Restore this backup?",
-            $"The game of {taken} ({entry.KindText.ToLowerInvariant()}) takes the place of the one you play now: {Summary(record)}.\n\nYour game as it stands is backed up first.",
+            $"The game of {entry.TakenText} ({entry.KindText.ToLowerInvariant()}) takes the place of the one you play now: {Summary(record)}.\n\nYour game as it stands is backed up first.",
             "Restore",
             () => Tell(Switcher.Restore(entry)));
     }

@@ -10,6 +10,7 @@ public sealed partial class ShopScene
     public LocalAnalytics AnalyticsSink { get; private set; } = null!;
     public Cameramove Cameramove { get; private set; } = null!;
 
+
     // The advert and analytics components stand with the economy's systems, which also wire
     // their references to the shop, the customer flow and the records; here they get their SDKs
     // and their offer buttons.
@@ -31,6 +32,7 @@ public sealed partial class ShopScene
     partial void WireServices()
     {
         Ads.buttonGoldReward!.GetComponent<Button>()!.onClick.AddListener(Shop.OpenADGoldUI, Shop);
+
         var music = SounManager.music!;
         music.Owner.AddComponent(new MusicDucking(music, () => AdsService.CardShown));
     }
@@ -65,5 +67,12 @@ public sealed partial class ShopScene
         // The vertical mouse axis grows upward; stepping back as it grows keeps the shop under the pointer.
         Cameramove.fw = -Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z));
         Cameramove.YPos = start.Y;
+        Cameramove.minFov = Layout.camera.closest;
+        Cameramove.maxFov = Layout.camera.widest;
+        Cameramove.homePosition = start;
+        Cameramove.homeSize = Camera.orthographicSize;
+        var home = HomeViewButtonView.Build(HudLayer, ScreenLayout.homeView);
+        home.onClick.AddListener(Cameramove.Home, Cameramove);
+        Arranger.homeView = home;
     }
 }

@@ -30,15 +30,14 @@ public sealed partial class ShopScene
         Shop.admob = Ads;
         Shop.fb = Analytics;
         Shop.space = ItemListView.RowSpace;
-        var tables = Layout.tables;
-        var displays = ShopDisplays.Build(Scene, World, Data.items, tables, MaterialNamed(tables.material), MaterialNamed(tables.cloth));
+        var displays = ShopDisplays.Build(Props, World, Data.items, Layout.stands);
         Shop.itemsvisual.AddRange(displays.Displays);
-        // The tables and what stands on them never move; they only appear.
+        // The stands and what stands on them never move; they only appear.
         foreach (var display in displays.Displays)
         {
             display.Parent!.isStatic = true;
         }
-        Shop.ShopTables.AddRange(displays.LaterTables);
+        Shop.ShopTables.AddRange(displays.LaterStands);
         BuildItemPanel();
         Shop.UIUpgrades = UpgradesPanel;
         Shop.UIRelics = RelicsPanel;

@@ -18,7 +18,7 @@ public sealed partial class ShopScene
         panel.panel = view.Panel;
         for (var i = 0; i < lines.Count; i++)
         {
-            panel.rows.Add((view.Values[i], lines[i]));
+            panel.rows.Add((view.Values[i].Label, lines[i], view.Values[i].Width));
         }
         view.Close.onClick.AddListener(ToggleStatistics, panel);
         AddToolPanel(view.Panel, PanelKind.Side, ToggleStatistics);

@@ -103,6 +103,7 @@ public sealed partial class ShopScene
         CreateServices();
         CreateAway();
         CreateFeedback();
+        CreateWorld();
         CreateTools();
         WireEconomy();
         WireShop();
@@ -124,6 +125,7 @@ public sealed partial class ShopScene
     partial void CreateServices();
     partial void CreateAway();
     partial void CreateFeedback();
+    partial void CreateWorld();
     partial void CreateTools();
     partial void WireEconomy();
     partial void WireShop();
@@ -154,45 +156,18 @@ public sealed partial class ShopScene
     private void BuildWorld()
     {
         World = Scene.Create("World");
-        foreach (var (name, parts) in Layout.models)
-        {
-            ModelLibrary.Register(ModelPartRecord.Recipe(name, parts));
-        }
+        Props = new PropBuilder(Scene, Layout);
         foreach (var prop in Layout.props)
         {
-            Prop(prop);
+            Props.Build(prop, World);
         }
     }
 
-    private SceneObject Prop(PropRecord prop)
-    {
-        var obj = Scene.Create(prop.name, World);
-        obj.isStatic = true;
-        obj.LocalPosition = ShopLayout.Vector(prop.position);
-        obj.LocalRotation = Quaternion.CreateFromYawPitchRoll(Radians(prop.rotation[1]), Radians(prop.rotation[0]), Radians(prop.rotation[2]));
-        obj.LocalScale = ShopLayout.Vector(prop.scale);
-        var shape = obj.AddComponent<Shape>();
-        shape.model = prop.model is null ? ModelRecipe.Primitive(prop.shape) : Model(prop.model);
-        shape.material = prop.material is null ? null : MaterialNamed(prop.material);
-        return obj;
-    }
-
-    private static ModelRecipe Model(string name) =>
-        ModelLibrary.TryGet(name, out var recipe) ? recipe : throw new InvalidOperationException($"The shop layout has no model '{name}'.");
+    /// <summary>Builds the layout's props and holds its materials by name.</summary>
+    public PropBuilder Props { get; private set; } = null!;
 
     /// <summary>The layout's material of that name, one instance for every shape that uses it.</summary>
-    internal Material MaterialNamed(string name)
-    {
-        if (!materials.TryGetValue(name, out var material))
-        {
-            var record = Layout.materials.GetValueOrDefault(name) ?? throw new InvalidOperationException($"The shop layout has no material '{name}'.");
-            material = record.ToMaterial(name);
-            materials[name] = material;
-        }
-        return material;
-    }
-
-    private readonly Dictionary<string, Material> materials = new();
+    internal Material MaterialNamed(string name) => Props.Material(name);
 
     private static float Radians(float degrees) => degrees * MathF.PI / 180f;
 }

@@ -20,6 +20,7 @@ public sealed class UiSystem
     private Vector2 lastPointer;
     private bool dragging;
     private Vector2? hoverTestedAt;
+    private int hoverTestedVersion = -1;
     private Button? hoveredButton;
     private Button? heldButton;
 
@@ -160,15 +161,17 @@ public sealed class UiSystem
         TrackHover(pointer, input.MouseButtonEvents.Count > 0);
     }
 
-    // The hit test runs when the pointer moved or a button went down or up, not on every frame
-    // a pointer rests: a resting pointer over a still interface hovers what it hovered.
+    // The hit test runs when the pointer moved, a button went down or up or something was shown
+    // or hidden (a key may open a panel under a resting pointer), not on every frame a pointer
+    // rests: a resting pointer over a still interface hovers what it hovered.
     private void TrackHover(Vector2 pointer, bool clicked)
     {
         var before = Hovered;
-        if (clicked || hoverTestedAt != pointer || before is { Destroyed: true } || before is { Owner.ActiveInHierarchy: false })
+        if (clicked || hoverTestedAt != pointer || hoverTestedVersion != scene.HierarchyVersion || before is { Destroyed: true })
         {
             Hovered = HitTest(pointer);
             hoverTestedAt = pointer;
+            hoverTestedVersion = scene.HierarchyVersion;
         }
         HoverSeconds = Hovered == before && Hovered is not null ? HoverSeconds + scene.Time.UnscaledDeltaTime : 0f;
         SetButtonStates(Hovered is null ? null : FindPressable(Hovered) as Button, scene.Input.GetMouseButton(0) ? pressedTarget as Button : null);

@@ -20,6 +20,8 @@ public sealed class BackupsList : Component
     public TextLabel empty = null!;
     public float rowSpace = 104f;
 
+    private const float RowGap = 8f;
+
     /// <summary>A press of a row's restore button, with the backup's record (null when it cannot be played).</summary>
     public Action<BackupEntry, Save_Data?, string?> restore = (_, _, _) => { };
 
@@ -99,10 +101,11 @@ public sealed class BackupsList : Component
     private SceneObject Row(BackupEntry entry, int index)
     {
         var obj = Scene.Instantiate(rowTemplate, rows);
-        obj.GetComponent<Widget>()!.Place(Vector2.Zero, Vector2.UnitX, new Vector2(0, rowSpace * index), new Vector2(0, rowSpace * (index + 1)));
+        // A little apart from the next row and the list's edges, as every list's rows are.
+        obj.GetComponent<Widget>()!.Place(Vector2.Zero, Vector2.UnitX, new Vector2(RowGap, rowSpace * index + RowGap / 2f), new Vector2(-RowGap, rowSpace * (index + 1) - RowGap / 2f));
         var row = obj.GetComponent<BackupRow>()!;
         var (record, problem) = Judged(entry);
-        row.when.text = entry.TakenUtc.ToLocalTime().ToString("ddd d MMM yyyy, HH:mm", CultureInfo.CurrentCulture);
+        row.when.text = entry.TakenText;
         row.kind.text = entry.KindText;
         row.summary.text = record is null
             ? "Damaged, cannot be played"

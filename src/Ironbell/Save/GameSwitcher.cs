@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ironbell.Platform;
 
 namespace Ironbell;
@@ -49,8 +48,7 @@ public sealed class GameSwitcher : Component
         {
             return Refuse($"The backup is damaged ({problem}); nothing was changed.");
         }
-        var taken = entry.TakenUtc.ToLocalTime().ToString("g", CultureInfo.CurrentCulture);
-        return Replace(text, BackupKind.restore, $"The backup of {taken} is restored.");
+        return Replace(text, BackupKind.restore, $"The backup of {entry.TakenText} is restored.");
     }
 
     /// <summary>Plays text in place of the game; text is judged again here, whoever judged it before.</summary>

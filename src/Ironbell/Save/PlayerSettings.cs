@@ -25,4 +25,7 @@ public sealed class PlayerSettings
 
     /// <summary>True when the quality written is only the machine's suggestion, not the player's choice: it is asked again at the next start.</summary>
     public bool qualitySuggested;
+
+    /// <summary>The mouse wheel turned away from the player zooms in instead of out.</summary>
+    public bool invertWheel;
 }

@@ -25,6 +25,9 @@ public sealed class PlayerSettingsManager : Component
     /// <summary>The interface sizes the settings panel steps through.</summary>
     public static readonly float[] UiScales = { 0.75f, 0.9f, 1f, 1.1f, 1.25f, 1.5f, 1.75f, 2f };
 
+    /// <summary>The switch of the settings panel that is on for an inverted mouse wheel.</summary>
+    public Toggle? wheelToggle;
+
     /// <summary>Fired after any preference has changed and been written.</summary>
     public readonly ChangeEvent onChange = new();
 
@@ -117,6 +120,19 @@ public sealed class PlayerSettingsManager : Component
     /// <summary>The listener of <see cref="qualityToggle"/>.</summary>
     public void QualityToggled() =>
         SetGraphicsQuality(qualityToggle?.isOn == true ? GraphicsQuality.High : GraphicsQuality.Low);
+
+    public void SetInvertWheel(bool invert)
+    {
+        if (settings.invertWheel == invert)
+        {
+            return;
+        }
+        settings.invertWheel = invert;
+        Changed();
+    }
+
+    /// <summary>The listener of <see cref="wheelToggle"/>.</summary>
+    public void WheelToggled() => SetInvertWheel(wheelToggle?.isOn == true);
 
     private void Changed()
     {

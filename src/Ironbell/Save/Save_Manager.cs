@@ -109,7 +109,7 @@ public sealed class Save_Manager : Component
     }
 
     /// <summary>The record of a text, judged exactly as a start judges the saved game; null with the problem when it would be refused.</summary>
-    public Save_Data? Check(string text, out string? problem) => Read(() => text, out problem);
+    public Save_Data? Check(string text, out string? problem) => Read(() => text, out problem, inPlainWords: true);
 
     /// <summary>The text a save would write now, without writing it; null when the game holds a value no save may hold.</summary>
     public string? CurrentText()
@@ -252,7 +252,7 @@ public sealed class Save_Manager : Component
 
     // Null with no problem when there is no text at all. What the store finds under the name that
     // is no plain text of a save's size (a link, a pipe, a huge file) is damaged like a bad text.
-    private Save_Data? Read(Func<string?> text, out string? problem)
+    private Save_Data? Read(Func<string?> text, out string? problem, bool inPlainWords = false)
     {
         Save_Data record;
         try
@@ -267,11 +267,19 @@ public sealed class Save_Manager : Component
         }
         catch (Exception e) when (e is JsonException or InvalidDataException)
         {
-            problem = e.Message;
+            problem = inPlainWords && e is JsonException json ? Unreadable(json) : e.Message;
             return null;
         }
         problem = SaveCheck.Problem(record, player.data);
         return problem is null ? record : null;
+    }
+
+    // What a player is told of a text the reader gave up on: where, not the reader's own words.
+    private static string Unreadable(JsonException e)
+    {
+        var at = e.Path is { Length: > 1 } path ? " at " + path.TrimStart('$', '.') : "";
+        var where = e.LineNumber is { } line && e.BytePositionInLine is { } column ? $", line {line + 1}, character {column + 1}" : "";
+        return $"cut short or not a saved game's text{at}{where}";
     }
 
     // A text without settings leaves them as they are.

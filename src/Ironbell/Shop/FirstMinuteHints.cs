@@ -28,6 +28,9 @@ public sealed class FirstMinuteHints : Component
     public Template? buyPointer;
     public SceneObject? tapHint;
 
+    /// <summary>True while any panel is open: a hint waits behind it rather than stand over its edge.</summary>
+    public Func<bool> panelOpen = () => false;
+
     private SceneObject? buyShown;
 
     public override void Awake() => ClickSpeed.OnChange_Click_Boost_speed.AddListener(Tapped, this);
@@ -53,9 +56,9 @@ public sealed class FirstMinuteHints : Component
         {
             done |= BuyLevel;
         }
-        var pointAtItems = !Done(OpenItems);
+        var pointAtItems = !Done(OpenItems) && !panelOpen();
         var pointAtBuy = Done(OpenItems) && !Done(BuyLevel) && itemsOpen;
-        var tellTap = Done(OpenItems | BuyLevel) && !Done(TapShop) && !AnyMainPanelOpen();
+        var tellTap = Done(OpenItems | BuyLevel) && !Done(TapShop) && !AnyMainPanelOpen() && !panelOpen();
         Show(itemsPointer, pointAtItems);
         Show(BuyPointer(pointAtBuy), pointAtBuy);
         Show(tapHint, tellTap);

@@ -44,6 +44,9 @@ public sealed class PanelHost : Component
 
     public bool IsModalOpen => TopModal() is not null;
 
+    /// <summary>True while any of the panels is open.</summary>
+    public bool AnyOpen => panels.Exists(p => p.Panel.activeSelf);
+
     private void Changed(SceneObject panel, PanelKind kind)
     {
         var widget = panel.GetComponent<Widget>()!;

@@ -8,7 +8,8 @@ namespace Ironbell;
 /// Pans the camera with a drag, zooms with a pinch or the wheel, keeps it within reach of the
 /// shop and at a fixed height, and turns every release over the scene into a tap. A press that
 /// began on the interface belongs to the interface until it is released: it neither pans nor
-/// taps, even where the panel it pressed has closed under the pointer.
+/// taps, even where the panel it pressed has closed under the pointer. The Home key (and the
+/// button wired to <see cref="Home"/>) brings back the starting view.
 /// </summary>
 public sealed class Cameramove : Component
 {
@@ -24,10 +25,31 @@ public sealed class Cameramove : Component
     public float maxDist;
     private bool pressOnUi;
 
+    /// <summary>Turns the wheel's direction round: away from the player zooms in.</summary>
+    public bool invertWheel;
+
+    /// <summary>The starting view, which the Home key brings back: where the camera stands and its orthographic size.</summary>
+    public Vector3 homePosition;
+    public float homeSize = 10f;
+
+    public const string HomeKey = "Home";
+
     public override void Update()
     {
         PanAndPinch();
         WheelZoom();
+        if (Scene.Input.GetKeyDown(HomeKey))
+        {
+            Home();
+        }
+    }
+
+    /// <summary>Back to the starting view, within the zoom limits.</summary>
+    public void Home()
+    {
+        Owner.Position = homePosition;
+        MainCamera.orthographicSize = Clamp(homeSize, minFov, maxFov);
+        mult = MainCamera.orthographicSize / 30f;
     }
 
     private Camera MainCamera => Scene.MainCamera ?? throw new InvalidOperationException("The scene has no main camera.");
@@ -137,7 +159,7 @@ public sealed class Cameramove : Component
 
     private void WheelZoom()
     {
-        var w = Scene.Input.GetAxis(InputState.MouseScrollWheel);
+        var w = Scene.Input.GetAxis(InputState.MouseScrollWheel) * (invertWheel ? -1f : 1f);
         var camera = MainCamera;
         camera.orthographicSize = Clamp(camera.orthographicSize + w * sensitivity * mult, minFov, maxFov);
     }

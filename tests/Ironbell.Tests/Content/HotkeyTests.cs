@@ -153,6 +153,11 @@ public class HotkeyTests
         Assert.Contains(tips, t => t.EndsWith("Key: 5.", StringComparison.Ordinal));
         Assert.Equal(3, tips.Count(t => t.StartsWith("Levels bought with one press", StringComparison.Ordinal) && t.EndsWith("Key: M.", StringComparison.Ordinal)));
         Assert.Contains(tips, t => t.EndsWith("Key: F11, Alt+Enter.", StringComparison.Ordinal));
+        Assert.Equal(
+            new[] { "Key: Ctrl+E.", "Key: Ctrl+V.", "Key: Ctrl+N." },
+            new[] { SavesPanelView.ExportButton, SavesPanelView.ImportButton, SavesPanelView.NewGameButton }
+                .Select(name => shop.SavesPanel.GetComponentsInChildren<Button>().Single(b => b.Owner.Name == name).Owner.GetComponent<Tooltip>()!.text)
+                .Select(t => t[(t.LastIndexOf("Key:", StringComparison.Ordinal))..]));
         var overlay = shop.HelpOverlay.GetComponentsInChildren<TextLabel>().Select(l => l.text).ToList();
         Assert.All(shop.Keys.Bindings.Where(b => b.Shown.Length > 0), b => Assert.Contains(b.Shown, overlay));
     }

@@ -15,12 +15,94 @@ public class ShopLayoutTests
         Assert.NotEmpty(layout.props);
         foreach (var prop in layout.props)
         {
-            var obj = shop.World.FindChild(prop.name);
-            Assert.NotNull(obj);
+            var obj = shop.World.Children.Single(c => c.Name == prop.name);
             Assert.Equal(ShopLayout.Vector(prop.position), obj.LocalPosition);
-            Assert.Equal(ShopLayout.Vector(prop.scale), obj.LocalScale);
-            Assert.Equal(prop.material, obj.GetComponent<Shape>()!.material!.Name);
+            var copies = prop.repeat is null ? new[] { obj } : obj.Children.ToArray();
+            Assert.Equal(prop.repeat?.count ?? 1, copies.Length);
+            for (var i = 0; i < copies.Length; i++)
+            {
+                Assert.Equal(ShopLayout.Vector(prop.scale), copies[i].LocalScale);
+                Assert.Equal(prop.repeat is null ? obj.LocalPosition : ShopLayout.Vector(prop.repeat.step) * i, copies[i].LocalPosition);
+                AssertDrawsWithItsMaterials(shop, prop, copies[i].GetComponent<Shape>()!);
+            }
         }
+    }
+
+    // A shape or letters take the prop's material; a model's parts take the materials they name,
+    // the first of them recoloured by the prop's own material where it gives one.
+    private static void AssertDrawsWithItsMaterials(ShopScene shop, PropRecord prop, Shape shape)
+    {
+        if (prop.model is null)
+        {
+            Assert.Equal(prop.material, shape.material?.Name);
+            return;
+        }
+        var parts = shop.Layout.models[prop.model];
+        var first = parts.Select(p => p.material).FirstOrDefault(m => m is not null);
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var named = parts[i].material is { } m && m == first && prop.material is not null ? prop.material : parts[i].material;
+            var slot = shape.model.Parts[i].Slot;
+            Assert.Equal(named, slot < 0 ? null : shape.materials[slot].Name);
+        }
+    }
+
+    [Fact]
+    public void A_model_part_naming_a_material_draws_with_the_one_instance_of_that_name_unless_the_prop_recolours_it()
+    {
+        var layout = Authored();
+        layout.models["stool"] = new List<ModelPartRecord>
+        {
+            new() { shape = PrimitiveKind.Cylinder, material = "wood" },
+            new() { shape = PrimitiveKind.Cube, material = "iron" },
+            new() { shape = PrimitiveKind.Sphere, color = "#ff0000" },
+        };
+        layout.props.Add(new PropRecord { name = "Stool", model = "stool" });
+        layout.props.Add(new PropRecord { name = "Dark Stool", model = "stool", material = "wood dark" });
+
+        var shop = Game.Started(new ShopSceneOptions { Seed = 1, Layout = layout });
+
+        var stool = shop.World.FindChild("Stool")!.GetComponent<Shape>()!;
+        Assert.Equal(new[] { "wood", "iron" }, stool.materials.Select(m => m.Name));
+        Assert.Equal(new[] { 0, 1, -1 }, stool.model.Parts.Select(p => p.Slot));
+        Assert.Same(shop.MaterialNamed("wood"), stool.materials[0]);
+        Assert.Equal(Color.FromHex("#ff0000"), stool.ColorOf(stool.model.Parts[2]));
+        var dark = shop.World.FindChild("Dark Stool")!.GetComponent<Shape>()!;
+        Assert.Equal(new[] { "wood dark", "iron" }, dark.materials.Select(m => m.Name));
+    }
+
+    [Fact]
+    public void A_repeated_prop_stands_its_copies_a_step_apart_along_its_turned_frame()
+    {
+        var layout = Authored();
+        layout.props.Add(new PropRecord
+        {
+            name = "Posts",
+            material = "wood",
+            position = new[] { 10f, 0f, 5f },
+            rotation = new[] { 0f, 90f, 0f },
+            repeat = new RepeatRecord { count = 3, step = new[] { 2f, 0f, 0f } },
+        });
+
+        var shop = Game.Started(new ShopSceneOptions { Seed = 1, Layout = layout });
+
+        var posts = shop.World.FindChild("Posts")!;
+        Assert.Equal(new[] { "Posts 1", "Posts 2", "Posts 3" }, posts.Children.Select(c => c.Name));
+        var last = posts.Children[2].Position;
+        Assert.Equal(10f, last.X, 4);
+        Assert.Equal(1f, last.Z, 4);
+    }
+
+    [Fact]
+    public void The_shop_sign_spells_the_name_in_raised_letters_of_its_material()
+    {
+        var shop = Game.Started();
+        var sign = shop.Layout.props.Single(p => p.text is not null);
+        Assert.Equal("Ironbell\nOutfitters", sign.text);
+        var shape = shop.World.FindChild(sign.name)!.GetComponent<Shape>()!;
+        Assert.NotEmpty(shape.model.Parts);
+        Assert.All(shape.model.Parts, p => Assert.Equal(0, p.Slot));
+        Assert.Equal(sign.material, shape.material!.Name);
     }
 
     [Fact]
@@ -79,22 +161,6 @@ public class ShopLayoutTests
     }
 
     [Fact]
-    public void The_tables_stand_at_their_places_and_the_displays_take_the_kind_scales()
-    {
-        var shop = Game.Started();
-        var tables = shop.Layout.tables;
-        for (var t = 0; t < tables.at.Count; t++)
-        {
-            var table = shop.World.FindChild("Table " + t)!;
-            Assert.Equal(ShopLayout.Vector(tables.at[t].position), table.LocalPosition);
-        }
-        var ring = shop.Data.items.FindIndex(i => i.typeItem == TypeItem.ring);
-        Assert.Equal(new Vector3(tables.scales[TypeItem.ring]), shop.Shop.itemsvisual[ring].LocalScale);
-        var weapon = shop.Data.items.FindIndex(i => i.typeItem == TypeItem.weapon);
-        Assert.Equal(Vector3.One, shop.Shop.itemsvisual[weapon].LocalScale);
-    }
-
-    [Fact]
     public void The_camera_starts_above_its_target_looking_down_at_it()
     {
         var shop = Game.Started();
@@ -109,16 +175,23 @@ public class ShopLayoutTests
     }
 
     [Theory]
-    [InlineData("material")]
-    [InlineData("model")]
-    public void A_prop_naming_what_the_layout_lacks_stops_the_build_with_its_name(string missing)
+    [InlineData("material", "'mauve'")]
+    [InlineData("model", "'throne'")]
+    [InlineData("letter", "'\u00e9'")]
+    [InlineData("part material", "'mauve'")]
+    public void A_prop_naming_what_the_layout_lacks_stops_the_build_with_its_name(string missing, string named)
     {
         var layout = Authored();
-        layout.props.Add(missing == "material"
-            ? new PropRecord { name = "Odd", material = "velvet" }
-            : new PropRecord { name = "Odd", model = "throne" });
+        layout.models["odd"] = new List<ModelPartRecord> { new() { material = "mauve" } };
+        layout.props.Add(missing switch
+        {
+            "material" => new PropRecord { name = "Odd", material = "mauve" },
+            "model" => new PropRecord { name = "Odd", model = "throne" },
+            "letter" => new PropRecord { name = "Odd", text = "Caf\u00e9", material = "wood" },
+            _ => new PropRecord { name = "Odd", model = "odd" },
+        });
         var e = Assert.Throws<InvalidOperationException>(() => ShopScene.Build(new ShopSceneOptions { Layout = layout }));
-        Assert.Contains(missing == "material" ? "'velvet'" : "'throne'", e.Message);
+        Assert.Contains(named, e.Message);
     }
 
     [Fact]

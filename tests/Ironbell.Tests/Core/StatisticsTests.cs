@@ -62,13 +62,44 @@ public class StatisticsTests
         Assert.Equal("2.5m", shown["Highest fame"]);
         Assert.Equal("7aa", shown["Gold, all time"]);
         Assert.Equal("12,345", shown["Customers served"]);
-        Assert.Equal(data.items[2].name, shown["Best item bought"]);
+        Assert.Equal(data.items[2].name, shown["Best item"]);
         Assert.Equal("3", shown["Adverts watched"]);
         Assert.Equal("0 of " + shop.Achievements.records.Count, shown["Achievements"]);
 
         data.customers_served = 20000;
         shop.Scene.Tick(0.6f);
         Assert.Equal("20,000", Shown(shop)["Customers served"]);
+        data.customers_served = 2_500_000;
+        shop.Scene.Tick(0.6f);
+        Assert.Equal("2.5m", Shown(shop)["Customers served"]);
+    }
+
+    [Theory]
+    [InlineData("scientific")]
+    [InlineData("letters")]
+    public void Every_value_fits_its_line_at_the_longest_item_name_and_huge_amounts_in_letters_no_smaller_than_the_least(string state)
+    {
+        using var culture = CultureScope.Invariant();
+        var shop = Game.Started();
+        var data = shop.Data;
+        data.Highest_Buyed_item_id = data.items.IndexOf(data.items.MaxBy(i => TextWidth.Estimate(i.name, StatisticsPanel.TextSize))!);
+        data.Money_Overtime = new BFloat(9.99, 437);
+        data.reputation_Overtime = new BFloat(9.99, 250);
+        data.customers_served = 1_234_567_890;
+        data.played_time_all = 86400 * 9999.5;
+        if (state == "letters")
+        {
+            shop.Manager.ChangeTYpeText();
+        }
+
+        shop.ToggleStatistics();
+
+        Assert.All(shop.Statistics.rows, r =>
+        {
+            Assert.InRange(r.Value.fontSize, StatisticsPanel.SmallestValueSize, StatisticsPanel.TextSize);
+            Assert.True(TextWidth.Estimate(r.Value.text, r.Value.fontSize) <= r.Width + 0.5f, $"{r.Line.Caption}: '{r.Value.text}' at {r.Value.fontSize:F1}");
+        });
+        Assert.Contains(shop.Statistics.rows, r => r.Value.fontSize == StatisticsPanel.TextSize);
     }
 
     [Fact]

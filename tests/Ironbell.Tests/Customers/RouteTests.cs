@@ -1,23 +1,32 @@
 using System.Numerics;
+using Ironbell.Platform;
+using Ironbell.Tests.Content;
 
 namespace Ironbell.Tests.Customers;
 
-/// <summary>The authored route keeps customers (and mounts) clear of the walls and the counter.</summary>
+/// <summary>
+/// The authored route keeps customers (and mounts) clear of everything that stands in the shop's
+/// world: walls, counter, furniture, stands, and every piece of scenery a shop upgrade can show.
+/// </summary>
 public class RouteTests
 {
     private const float Clearance = 0.5f;
     private const int QueueSlots = 12;
 
-    // Walls and counter of the shop building as (min x, min z, max x, max z).
-    private static readonly (float X0, float Z0, float X1, float Z1)[] Solids =
+    // Rugs, floors and paving are walked on; lintels, signs, lamps and banners hang overhead.
+    private const float Underfoot = 0.2f;
+    private const float Overhead = 2.2f;
+
+    // Every part of the world that a walking customer could strike, as (min x, min z, max x, max z).
+    private static readonly Lazy<List<(string Name, float X0, float Z0, float X1, float Z1)>> Solids = new(() =>
     {
-        (-9.3f, 6.7f, 9.3f, 7.3f),
-        (-9.3f, -7f, -8.7f, 7f),
-        (8.7f, -7f, 9.3f, 7f),
-        (-9.3f, -7.3f, -2f, -6.7f),
-        (2f, -7.3f, 9.3f, -6.7f),
-        (-3f, 2.3f, 3f, 3.7f),
-    };
+        var shop = Game.Started();
+        return shop.World.GetComponentsInChildren<Shape>()
+            .SelectMany(shape => WorldBounds.Parts(shape).Select(box => (shape.Owner.Name, box.Min, box.Max)))
+            .Where(b => b.Max.Y > Underfoot && b.Min.Y < Overhead)
+            .Select(b => (b.Name, b.Min.X, b.Min.Z, b.Max.X, b.Max.Z))
+            .ToList();
+    });
 
     public static IEnumerable<object[]> Legs()
     {
@@ -56,18 +65,32 @@ public class RouteTests
     public void EveryLegIsClearAndGoesSomewhere(string leg, Vector3 from, Vector3 to)
     {
         Assert.True(Vector2.Distance(new(from.X, from.Z), new(to.X, to.Z)) > 0.1f, $"{leg} does not move");
-        foreach (var solid in Solids)
+        foreach (var solid in Solids.Value)
         {
-            Assert.False(Crosses(from, to, solid), $"{leg} runs through {solid}");
+            Assert.False(Crosses(from, to, solid), $"{leg} runs within {Clearance} of {solid}");
         }
     }
 
-    private static bool Crosses(Vector3 from, Vector3 to, (float X0, float Z0, float X1, float Z1) box)
+    [Fact]
+    public void The_solids_hold_the_walls_the_counter_and_the_scenery_of_every_level()
     {
-        const int Steps = 400;
-        for (var i = 0; i <= Steps; i++)
+        var names = Solids.Value.Select(s => s.Name).ToHashSet();
+        Assert.Contains("Wall Front Left", names);
+        Assert.Contains("Counter", names);
+        Assert.Contains("Bench 14", names);
+        Assert.Contains("Herald", names);
+        Assert.Contains("Stand Farm Pony", names);
+        Assert.DoesNotContain("Rug", names);
+        Assert.DoesNotContain("Sign", names);
+    }
+
+    // The leg, walked in small steps, comes within the clearance of the box.
+    private static bool Crosses(Vector3 from, Vector3 to, (string Name, float X0, float Z0, float X1, float Z1) box)
+    {
+        var steps = (int)MathF.Ceiling(Vector3.Distance(from, to) / 0.05f);
+        for (var i = 0; i <= steps; i++)
         {
-            var p = Vector3.Lerp(from, to, i / (float)Steps);
+            var p = Vector3.Lerp(from, to, i / (float)steps);
             if (p.X > box.X0 - Clearance && p.X < box.X1 + Clearance && p.Z > box.Z0 - Clearance && p.Z < box.Z1 + Clearance)
             {
                 return true;

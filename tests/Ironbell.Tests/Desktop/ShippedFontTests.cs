@@ -15,7 +15,9 @@ public sealed class ShippedFontTests
             .SelectMany(file => Strings(JsonNode.Parse(File.ReadAllText(file))))
             .Append("0123456789.e+-% kmbtaz");
 
-        var missing = texts.SelectMany(t => t.EnumerateRunes()).Select(r => r.Value).Where(c => !mapped.Contains(c)).Distinct().ToList();
+        // A line break is no glyph: the text is broken into lines there.
+        var missing = texts.SelectMany(t => t.EnumerateRunes()).Where(r => r.Value != '\n').Select(r => r.Value)
+            .Where(c => !mapped.Contains(c)).Distinct().ToList();
 
         Assert.True(missing.Count == 0, "not in the Latin face: " + string.Join(" ", missing.Select(c => $"U+{c:X4}")));
         // A subset: a letter beyond Latin-1 that the game does not draw is not in it.

@@ -28,9 +28,9 @@ public class ShopLookTests
     {
         var shop = Game.Started();
         var look = shop.ShopLooks.records.Single(l => l.id == "counter_marble");
-        var counter = shop.World.FindChild("Counter")!.GetComponent<Shape>()!.material!;
+        var counter = DrawnWith(shop, "Counter", "counter");
         var built = counter.color;
-        var floor = shop.World.FindChild("Floor")!.GetComponent<Shape>()!.material!;
+        var floor = DrawnWith(shop, "Floor Boards 1", "floor");
         var floorBuilt = floor.color;
         shop.Player.AddMoney(12345);
         shop.Player.AddReputation(7);
@@ -50,6 +50,13 @@ public class ShopLookTests
         Assert.Equal(built, counter.color);
         Assert.True(shop.Scene.Ui.Press(LooksPanelView.ChoiceButton + look.id));
         Assert.Equal(3, shop.Data.Diamond.GetDouble(), 9);
+    }
+
+    // The material of that name on the shape of that object of the world, as the renderer draws it.
+    private static Material DrawnWith(ShopScene shop, string objectName, string material)
+    {
+        var shape = shop.World.FindChild(objectName)!.GetComponent<Shape>()!;
+        return shape.materials.First(m => m.Name == material);
     }
 
     [Fact]

@@ -197,4 +197,27 @@ public class UiSystemTests
         Assert.InRange(scene.Ui.HoverSeconds, 0.55f, 0.61f);
         Assert.Null(Tooltip.Of(panel.GetComponent<Image>()));
     }
+
+    [Fact]
+    public void A_panel_shown_under_a_resting_pointer_takes_the_hover_and_the_tooltip_from_what_it_covers()
+    {
+        var (scene, button, panel) = Screen();
+        button.Owner.AddComponent<Tooltip>().text = "Buys one level";
+        var cover = UiFactory.Panel(panel.Parent!, "Question", Color.Black).At(0, 0, 960, 540).Owner;
+        cover.SetActive(false);
+        scene.Input.MousePosition = new Vector2(60, 60);
+        for (var i = 0; i < 30; i++)
+        {
+            scene.Tick(0.02f);
+        }
+        Assert.NotNull(Tooltip.Of(scene.Ui.Hovered));
+
+        // As a key would open it: the pointer does not move and no button goes down.
+        cover.SetActive(true);
+        scene.Tick(0.02f);
+
+        Assert.Equal(cover.GetComponent<Image>(), scene.Ui.Hovered);
+        Assert.Null(Tooltip.Of(scene.Ui.Hovered));
+        Assert.False(button.Hovered);
+    }
 }

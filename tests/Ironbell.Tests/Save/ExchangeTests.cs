@@ -39,6 +39,25 @@ public sealed class ExchangeTests : IDisposable
         Assert.Equal(0, into.Current.Errors());
     }
 
+    [Fact]
+    public void A_game_exported_before_the_newer_members_imports_with_their_defaults_and_is_paid_what_it_has_reached()
+    {
+        var example = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Save", "example-savegame.json"));
+        var host = HostedGame.InFolder(folder, new MemoryClipboard { Text = example });
+
+        host.Press("OpenSettings", SettingsPanelView.SavesButton, SavesPanelView.ImportButton, ConfirmDialogView.YesButton);
+        Assert.True(host.StartAfreshIfAsked());
+        host.Tick(Game.Frame);
+
+        var data = host.Current.Data;
+        Assert.True(host.Current.SaveManager.IsLoaded);
+        Assert.Equal((1.5e12, 2.0, 0.0), (data.PlayerMoney.GetDouble(), data.Reincarnation_count, data.customers_served));
+        var earned = host.Current.Achievements.records.Where(host.Current.Achievements.IsEarned).ToList();
+        Assert.NotEmpty(earned);
+        Assert.Equal(earned.Sum(r => r.diamonds), data.Diamond.GetDouble());
+        Assert.Equal(1.5e12, SavedGame.Read(new FilePreferenceStore(folder)).Player_money.GetDouble());
+    }
+
     public static TheoryData<string?, string> Refused() => new()
     {
         { null, "empty" },
@@ -68,6 +87,7 @@ public sealed class ExchangeTests : IDisposable
 
         Assert.False(host.Current.Confirm.IsOpen);
         Assert.Contains(said, host.Current.Toasts.Shown);
+        Assert.DoesNotContain("Path:", host.Current.Toasts.Shown);
         Assert.False(host.StartAfreshIfAsked());
         Assert.Equal(saved, File.ReadAllText(Path.Combine(folder, "savegame.json")));
         Assert.Empty(host.BackedUpKeys());

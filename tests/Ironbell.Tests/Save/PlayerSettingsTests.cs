@@ -211,6 +211,31 @@ public class PlayerSettingsTests
     }
 
     [Fact]
+    public void The_wheel_switch_is_off_at_first_inverts_the_camera_at_once_and_the_next_start_keeps_it()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString(PlayerSettingsManager.Key, "{\"graphicsQuality\":\"Low\"}");
+        var shop = Started(store);
+        Assert.False(shop.PlayerSettings.settings.invertWheel);
+        Assert.False(shop.WheelToggle.isOn);
+        Assert.False(shop.Cameramove.invertWheel);
+        shop.Shop.OpenSettings();
+
+        Assert.True(shop.Scene.Ui.Press(SettingsPanelView.WheelToggle));
+
+        Assert.True(shop.Cameramove.invertWheel);
+        Assert.EndsWith(",\"qualitySuggested\":false,\"invertWheel\":true}", store.GetString(PlayerSettingsManager.Key));
+        var next = Started(store);
+        Assert.True(next.WheelToggle.isOn);
+        Assert.True(next.Cameramove.invertWheel);
+        var size = next.Camera.orthographicSize;
+        next.Scene.Input.MousePosition = new System.Numerics.Vector2(-10, -10);
+        next.Scene.Input.SetAxis(InputState.MouseScrollWheel, 0.1f);
+        next.Scene.Tick(Game.Frame);
+        Assert.True(next.Camera.orthographicSize < size, "a wheel turned away did not zoom in");
+    }
+
+    [Fact]
     public void A_store_that_cannot_be_written_keeps_the_choice_for_the_session_with_an_error_line()
     {
         var store = new FailingWrites();

@@ -73,7 +73,7 @@ public sealed class RestoreTests : IDisposable
         var store = new FilePreferenceStore(folder);
         Assert.Equal(123, HostedGame.SavedMoney(store));
         Assert.Equal(new[] { (BackupKind.restore, 1123.0), (BackupKind.hourly, 123.0) }, host.BackedUp());
-        Assert.StartsWith("The backup of", host.Current.Toasts.Shown);
+        Assert.Equal($"The backup of {row.when.text} is restored.", host.Current.Toasts.Shown);
         Assert.Equal(0, host.Current.Errors());
         Assert.Equal(123, Math.Round(SavedGame.Start(store).Data.PlayerMoney.GetDouble()));
     }
@@ -104,6 +104,7 @@ public sealed class RestoreTests : IDisposable
 
         Assert.False(host.Current.Confirm.IsOpen);
         Assert.Contains("damaged", host.Current.Toasts.Shown);
+        Assert.DoesNotContain("Path:", host.Current.Toasts.Shown);
         Assert.False(host.StartAfreshIfAsked());
         Assert.Equal(500, host.Money());
         Assert.Equal(saved, File.ReadAllText(Path.Combine(folder, "savegame.json")));

@@ -42,6 +42,26 @@ public class FirstMinuteHintsTests
         Assert.Equal(FirstMinuteHints.All, shop.Hints.done);
     }
 
+    [Theory]
+    [InlineData("OpenSettings")]
+    [InlineData("OpenStatistics")]
+    [InlineData("OpenAchievements")]
+    [InlineData("OpenLooks")]
+    public void A_hint_waits_behind_an_open_panel_and_comes_back_when_it_closes(string panel)
+    {
+        var shop = Game.Started();
+        Frame(shop);
+
+        Assert.True(shop.Scene.Ui.Press(panel));
+        Frame(shop);
+        Assert.Equal((false, false, false), Shown(shop));
+
+        shop.Scene.Input.PressKey(EscapeCloser.Key);
+        Frame(shop);
+        Frame(shop);
+        Assert.Equal((true, false, false), Shown(shop));
+    }
+
     [Fact]
     public void What_is_done_is_saved_and_a_later_start_shows_only_what_is_left()
     {

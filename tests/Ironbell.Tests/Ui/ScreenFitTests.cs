@@ -159,13 +159,13 @@ public class ScreenFitTests
         }
     }
 
-    // The head-up display's boxes, the boost and offer buttons, the customer box and the panel
-    // buttons never lie over each other; an open main panel lies over none of the panel buttons
+    // The head-up display's boxes, the boost and offer buttons, the customer box, the home-view
+    // button and the panel buttons never lie over each other; an open main panel lies over none of the panel buttons
     // nor the display's first row (a short window may give it the rows under that).
     private static void AssertClearOfEachOther(ShopScene shop, IReadOnlyList<UiElement> laid, string where)
     {
         var fixedParts = shop.Arranger.hudBoxes.Concat(shop.Arranger.boosts).Concat(shop.Arranger.offers)
-            .Concat(shop.Arranger.panelButtons).Append(shop.Arranger.customers!).ToList();
+            .Concat(shop.Arranger.panelButtons).Append(shop.Arranger.customers!).Append(shop.Arranger.homeView!).ToList();
         var rects = fixedParts.Select(w => (Widget: w, Rect: laid.First(e => e.Widget == w).Rect)).ToList();
         for (var i = 0; i < rects.Count; i++)
         {

@@ -94,12 +94,16 @@ public class CameramoveTests
     }
 
     [Theory]
-    [InlineData(100f, 40f)]
-    [InlineData(-100f, 1f)]
-    [InlineData(0.3f, 33f)]
-    public void The_wheel_zooms_within_the_limits(float wheel, float expected)
+    [InlineData(false, 100f, 40f)]
+    [InlineData(false, -100f, 1f)]
+    [InlineData(false, 0.3f, 33f)]
+    [InlineData(true, 0.3f, 27f)]
+    [InlineData(true, -0.3f, 33f)]
+    [InlineData(true, -100f, 40f)]
+    public void The_wheel_zooms_out_when_turned_away_unless_inverted_and_within_the_limits(bool invert, float wheel, float expected)
     {
         var rig = Build();
+        rig.Move.invertWheel = invert;
         rig.Scene.Input.MousePosition = new Vector2(1000, 600);
         rig.Scene.Input.SetAxis(InputState.MouseScrollWheel, wheel);
         rig.Scene.Tick(0.016f);
@@ -185,7 +189,8 @@ public class CameramoveTests
         var start = camera.Position;
         shop.Scene.Tick(1f / 60f);
         Assert.Equal(start, camera.Position);
-        Assert.Equal(0f, GroundAtViewCentre(camera).Length(), 2);
+        var target = new Vector2(shop.Layout.camera.target[0], shop.Layout.camera.target[2]);
+        Assert.Equal(0f, (GroundAtViewCentre(camera) - target).Length(), 2);
 
         var input = shop.Scene.Input;
         input.MousePosition = OpenGround(shop.Scene);
@@ -198,7 +203,8 @@ public class CameramoveTests
         }
 
         Assert.Equal(start.Y, camera.Position.Y);
-        Assert.InRange(GroundAtViewCentre(camera).Length(), 29.9f, 30.01f);
+        var reach = shop.Layout.camera.reach;
+        Assert.InRange((GroundAtViewCentre(camera) - target).Length(), reach - 0.1f, reach + 0.01f);
     }
 
     [Theory]
@@ -222,6 +228,44 @@ public class CameramoveTests
         var moved = shop.Camera.WorldToScreen(Vector3.Zero, shop.Scene.Screen) - before;
         Assert.Equal(MathF.Sign(ax), MathF.Sign(MathF.Round(moved.X, 3)));
         Assert.Equal(MathF.Sign(ay), -MathF.Sign(MathF.Round(moved.Y, 3)));
+    }
+
+    [Fact]
+    public void The_home_key_brings_back_the_starting_view_within_the_zoom_limits()
+    {
+        var rig = Build();
+        rig.Move.homePosition = new Vector3(3, 90, -4);
+        rig.Move.homeSize = 12f;
+        for (var i = 0; i < 5; i++)
+        {
+            Touch(rig, new Vector2(1000, 600), new Vector2(37, -52), TouchPhase.Moved);
+        }
+        rig.Scene.Input.MousePresent = true;
+        rig.Scene.Input.SetAxis(InputState.MouseScrollWheel, 2f);
+        rig.Scene.Tick(0.016f);
+        Assert.NotEqual(new Vector3(3, 90, -4), rig.Move.Owner.Position);
+
+        rig.Scene.Input.PressKey(Cameramove.HomeKey);
+        rig.Scene.Tick(0.016f);
+
+        Assert.Equal(new Vector3(3, 90, -4), rig.Move.Owner.Position);
+        Assert.Equal(12f, rig.Camera.orthographicSize);
+        rig.Move.homeSize = 500f;
+        rig.Move.Home();
+        Assert.Equal(rig.Move.maxFov, rig.Camera.orthographicSize);
+    }
+
+    [Fact]
+    public void The_home_button_of_the_shop_brings_back_the_view_the_game_starts_with()
+    {
+        var shop = Game.Started();
+        var start = (shop.CameraObject.Position, shop.Camera.orthographicSize);
+        shop.CameraObject.Position += new Vector3(5, 0, -3);
+        shop.Camera.orthographicSize = shop.Layout.camera.widest;
+
+        Assert.True(shop.Scene.Ui.Press(HomeViewButtonView.Name));
+
+        Assert.Equal(start, (shop.CameraObject.Position, shop.Camera.orthographicSize));
     }
 
     private static Vector2 OpenGround(Scene scene)

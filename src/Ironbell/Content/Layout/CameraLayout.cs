@@ -2,8 +2,9 @@ namespace Ironbell;
 
 /// <summary>
 /// The camera's start: it stands height units above target, turned by yaw and looking down by
-/// pitch (degrees) at the target; size is the orthographic half-height in world units, reach how
-/// far it may wander from there.
+/// pitch (degrees) at the target; size is the orthographic half-height in world units. The
+/// player may zoom between closest and widest (the half-height again) and pan up to reach
+/// from the start.
 /// </summary>
 public sealed class CameraLayout
 {
@@ -14,4 +15,6 @@ public sealed class CameraLayout
     public float size;
     public float farClip;
     public float reach;
+    public float closest = 1f;
+    public float widest = 40f;
 }

@@ -8,10 +8,11 @@ namespace Ironbell;
 /// reference pixels, again whenever that area changes (a resize, another interface scale):
 /// the head-up display's boxes flow along the top and wrap when the window is narrow; the boost
 /// buttons and the advert offers stand in a column under them on the left (in two or three when
-/// the window is short); the panel buttons sit at the bottom right beside the customer box, or
-/// across the bottom when there is no room, and the box then ends the top row; the main panels
-/// fill the right side between the two, moving below the left column when they would cover it
-/// and the window is tall enough.
+/// the window is short); the panel buttons sit at the bottom right beside the customer box and
+/// the home-view button, or across the bottom when there is no room, and the box then ends the
+/// top rows, with the button after it where that row has room, else beside the left column; the
+/// main panels fill the right side between the two, moving below the left column when they would
+/// cover it and the window is tall enough.
 /// </summary>
 public sealed class ScreenArranger : Component
 {
@@ -22,10 +23,12 @@ public sealed class ScreenArranger : Component
     public List<Widget> boosts = new();
     public List<Widget> offers = new();
     public Widget? customers;
+    public Widget? homeView;
     public List<Widget> panelButtons = new();
     public List<Widget> mainPanels = new();
 
     private Vector2 arrangedFor = new(-1, -1);
+    private Vector2 hudRowEnd;
 
     /// <summary>Where the main panels stand now, in reference pixels.</summary>
     public UiRect PanelArea { get; private set; }
@@ -58,6 +61,11 @@ public sealed class ScreenArranger : Component
             columnEnd = customers.offsetMin.Y - layout.gap;
         }
         var (leftRight, leftBottom) = ArrangeLeftColumn(hudBottom + layout.gap, columnEnd);
+        if (!customersBeside && !HomeViewEndsTopRow(width, hudBottom))
+        {
+            // No room left in the top rows: beside the left column, where it takes no height.
+            homeView?.PlaceBox(leftRight + layout.gap, hudBottom + layout.gap, layout.homeView.width, layout.homeView.height);
+        }
         PanelArea = PanelAreaFor(width, hudBottom, firstRowBottom, leftRight, leftBottom, bottomBand);
         foreach (var panel in mainPanels)
         {
@@ -69,7 +77,7 @@ public sealed class ScreenArranger : Component
     {
         var n = panelButtons.Count;
         var row = n * layout.panelButtons.width + (n - 1) * layout.gap;
-        return 2 * layout.margin + layout.customers.width + layout.gap + row <= width;
+        return 2 * layout.margin + CustomersWidth + layout.gap + row <= width;
     }
 
     // Left to right, a new row where the next box would pass the right margin; returns the bottom.
@@ -100,7 +108,24 @@ public sealed class ScreenArranger : Component
             rowHeight = MathF.Max(rowHeight, h);
         }
         firstRowBottom = firstRowBottom < 0f ? y + rowHeight : firstRowBottom;
+        hudRowEnd = new Vector2(x, y);
         return y + rowHeight;
+    }
+
+    // After the customer box in the top rows, where the last row has room for it without growing.
+    private bool HomeViewEndsTopRow(float width, float hudBottom)
+    {
+        if (homeView is null)
+        {
+            return true;
+        }
+        var size = layout.homeView;
+        if (hudRowEnd.X + size.width > width - layout.margin || hudRowEnd.Y + size.height > hudBottom)
+        {
+            return false;
+        }
+        homeView.PlaceBox(hudRowEnd.X, hudRowEnd.Y, size.width, size.height);
+        return true;
     }
 
     // The boost buttons, then the advert offers, one under the other, in a further column where
@@ -172,7 +197,17 @@ public sealed class ScreenArranger : Component
         }
         customers.PlaceBox(x, y, layout.customers.width, layout.customers.height);
         placed.Add(new UiRect(x, y, layout.customers.width, layout.customers.height));
+        if (homeView is not null)
+        {
+            var hx = x + layout.customers.width + layout.gap;
+            var hy = y + layout.customers.height - layout.homeView.height;
+            homeView.PlaceBox(hx, hy, layout.homeView.width, layout.homeView.height);
+            placed.Add(new UiRect(hx, hy, layout.homeView.width, layout.homeView.height));
+        }
     }
+
+    // The customer box and, beside it, the home-view button.
+    private float CustomersWidth => layout.customers.width + (homeView is null ? 0f : layout.gap + layout.homeView.width);
 
     // Under the head-up display, or under the left column too where it would cover it and there
     // is height enough; on a short window it may cover the display's lower rows, never its first.

@@ -56,7 +56,7 @@ public static class SavesPanelView
         row.when = UiFactory.Label(inner, "When", "", UiTheme.SmallSize, UiTheme.Gold).At(14, 6, 330, 40);
         row.kind = UiFactory.Label(inner, "Kind", "", UiTheme.SmallSize, UiTheme.TextDim).At(350, 6, 250, 40);
         row.summary = UiFactory.Label(inner, "Summary", "", 22f, UiTheme.Text).At(14, 48, 590, 38);
-        row.restore = UiFactory.Button(inner, RestoreButton, "Restore", UiTheme.ButtonGreen, UiTheme.SmallSize).At(612, 10, 192, 74);
+        row.restore = UiFactory.Button(inner, RestoreButton, "Restore", UiTheme.ButtonGreen, UiTheme.SmallSize).At(600, 10, 192, 74);
         return obj;
     });
 }

@@ -4,86 +4,87 @@ using Ironbell.Platform;
 namespace Ironbell;
 
 /// <summary>
-/// The tables of the layout, and every item's display object on its place. The first table
-/// stands behind the counter and is never hidden: it holds the first item, which a new shop
-/// already owns.
+/// Every item's display object on a stand that suits its kind: the kind's first item on the
+/// kind's first place, and so on. The first item's stand is never hidden (a new shop already
+/// owns that item); every other stand shows with the first purchase of its item.
 /// </summary>
 public static class ShopDisplays
 {
-    /// <summary>Every item's display object in catalogue order, and the tables after the first (the ones a new shop hides).</summary>
-    public sealed record Parts(IReadOnlyList<SceneObject> Displays, IReadOnlyList<SceneObject> LaterTables);
+    /// <summary>Every item's display object in catalogue order, and the stands but the first item's (the ones a new shop hides).</summary>
+    public sealed record Parts(IReadOnlyList<SceneObject> Displays, IReadOnlyList<SceneObject> LaterStands);
 
-    /// <summary>As many tables as the items need, up to the layout's; items beyond the last table have no display.</summary>
-    public static Parts Build(Scene scene, SceneObject world, IReadOnlyList<Item> items, TableLayout layout, Material wood, Material cloth)
+    /// <summary>
+    /// A stand and a display for each item up to the first whose kind has no place left: the
+    /// rules find a display by its item's index, so the list has no gaps and the items after
+    /// such an item have no display.
+    /// </summary>
+    public static Parts Build(PropBuilder props, SceneObject world, IReadOnlyList<Item> items, IReadOnlyDictionary<TypeItem, StandLayout> stands)
     {
-        var tableCount = Math.Min(layout.at.Count, (items.Count + layout.places - 1) / layout.places);
-        var tables = new List<SceneObject>();
-        for (var t = 0; t < tableCount; t++)
-        {
-            tables.Add(Table(scene, world, t, layout, wood, cloth));
-        }
+        var used = new Dictionary<TypeItem, int>();
         var displays = new List<SceneObject>();
-        for (var i = 0; i < items.Count && i / layout.places < tables.Count; i++)
+        var standObjs = new List<SceneObject>();
+        foreach (var item in items)
         {
-            displays.Add(Display(scene, tables[i / layout.places], items[i], i % layout.places, layout));
-        }
-        return new Parts(displays, tables.Skip(1).ToList());
-    }
-
-    private static SceneObject Table(Scene scene, SceneObject world, int index, TableLayout layout, Material wood, Material cloth)
-    {
-        var place = layout.at[index];
-        var length = layout.length;
-        var top = layout.top;
-        var table = scene.Create("Table " + index, world);
-        table.LocalPosition = ShopLayout.Vector(place.position);
-        table.LocalRotation = Quaternion.CreateFromYawPitchRoll(place.yaw * MathF.PI / 180f, 0, 0);
-        Block(scene, table, "Top", wood, new Vector3(0, top - 0.06f, 0), new Vector3(length, 0.12f, 1.1f));
-        Block(scene, table, "Cloth", cloth, new Vector3(0, top - 0.02f, 0), new Vector3(length - 0.3f, 0.05f, 0.6f));
-        foreach (var x in new[] { -length / 2 + 0.15f, length / 2 - 0.15f })
-        {
-            foreach (var z in new[] { -0.4f, 0.4f })
+            var n = used.GetValueOrDefault(item.typeItem);
+            if (!stands.TryGetValue(item.typeItem, out var layout) || n >= layout.at.Count)
             {
-                Block(scene, table, "Leg", wood, new Vector3(x, (top - 0.12f) / 2, z), new Vector3(0.12f, top - 0.12f, 0.12f));
+                break;
             }
+            used[item.typeItem] = n + 1;
+            var model = item.model ?? throw new InvalidOperationException($"Item '{item.name}' has no model.");
+            var (stand, display) = OnStand(props, world, item.name, model, layout, layout.at[n]);
+            standObjs.Add(stand);
+            displays.Add(display);
         }
-        return table;
+        return new Parts(displays, standObjs.Skip(1).ToList());
     }
 
-    private static void Block(Scene scene, SceneObject parent, string name, Material material, Vector3 position, Vector3 size)
+    /// <summary>A stand at its place under parent, and the model on it: "Stand NAME" holding "Display NAME".</summary>
+    public static (SceneObject Stand, SceneObject Display) OnStand(PropBuilder props, SceneObject parent, string name, ModelRecipe model, StandLayout layout, StandPlace place)
     {
-        var obj = scene.Create(name, parent);
-        obj.LocalPosition = position;
-        obj.LocalScale = size;
-        Shape.Add(obj, PrimitiveKind.Cube, material);
+        var stand = props.Scene.Create("Stand " + name, parent);
+        stand.LocalPosition = ShopLayout.Vector(place.position);
+        stand.LocalRotation = Quaternion.CreateFromYawPitchRoll(place.yaw * MathF.PI / 180f, 0, 0);
+        stand.LocalScale = new Vector3(layout.scale);
+        if (layout.model is not null)
+        {
+            props.AddModel(stand, layout.model);
+        }
+        var display = props.Scene.Create("Display " + name, stand);
+        display.AddComponent<Shape>().model = model;
+        var turn = PropBuilder.Turn(layout.turn);
+        display.LocalRotation = turn;
+        display.LocalPosition = ShopLayout.Vector(layout.hold) - AnchorOf(model, turn, layout.anchor);
+        return (stand, display);
     }
 
-    /// <summary>The item's model on its place, scaled to fit and standing on the table top.</summary>
-    private static SceneObject Display(Scene scene, SceneObject table, Item item, int place, TableLayout layout)
+    // The anchor point of the turned model, before it is scaled.
+    private static Vector3 AnchorOf(ModelRecipe model, Quaternion turn, StandAnchor anchor)
     {
-        var model = item.model ?? throw new InvalidOperationException($"Item '{item.name}' has no model.");
-        var obj = scene.Create("Display " + item.name, table);
-        obj.AddComponent<Shape>().model = model;
-        var scale = layout.scales.GetValueOrDefault(item.typeItem, 1f);
-        var (min, max) = Bounds(model);
-        var centre = (min + max) / 2f * scale;
-        var x = (place - (layout.places - 1) / 2f) * (layout.length / layout.places);
-        obj.LocalScale = new Vector3(scale);
-        obj.LocalPosition = new Vector3(x - centre.X, layout.top - min.Y * scale + 0.02f, -centre.Z);
-        return obj;
+        if (anchor == StandAnchor.Origin)
+        {
+            return Vector3.Zero;
+        }
+        var (min, max) = Bounds(model, turn);
+        var middle = (min + max) / 2f;
+        return anchor == StandAnchor.Bottom ? middle with { Y = min.Y } : middle;
     }
 
-    /// <summary>A box that holds every part, taking a turned part's largest side in every direction.</summary>
-    private static (Vector3 Min, Vector3 Max) Bounds(ModelRecipe model)
+    /// <summary>The box around every part's corners once the model is turned by turn.</summary>
+    public static (Vector3 Min, Vector3 Max) Bounds(ModelRecipe model, Quaternion turn)
     {
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
+        var turned = Matrix4x4.CreateFromQuaternion(turn);
         foreach (var part in model.Parts)
         {
-            var turned = part.EulerDegrees != Vector3.Zero;
-            var half = turned ? new Vector3(MathF.Max(part.Scale.X, MathF.Max(part.Scale.Y, part.Scale.Z)) / 2f) : part.Scale / 2f;
-            min = Vector3.Min(min, part.Position - half);
-            max = Vector3.Max(max, part.Position + half);
+            var m = part.LocalMatrix * turned;
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var p = Vector3.Transform(new Vector3((corner & 1) - 0.5f, ((corner >> 1) & 1) - 0.5f, ((corner >> 2) & 1) - 0.5f), m);
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+            }
         }
         return (min, max);
     }
