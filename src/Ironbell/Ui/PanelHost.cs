@@ -44,6 +44,9 @@ public sealed class PanelHost : Component
 
     public bool IsModalOpen => TopModal() is not null;
 
+    /// <summary>The open modal panel drawn on top, or null.</summary>
+    public SceneObject? TopModalPanel => TopModal();
+
     /// <summary>True while any of the panels is open.</summary>
     public bool AnyOpen => panels.Exists(p => p.Panel.activeSelf);
 
