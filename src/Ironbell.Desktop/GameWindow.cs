@@ -13,6 +13,8 @@ internal sealed class GameWindow : IDisposable
 {
     public const string Title = GameVersion.Title;
 
+    private const int FrameRate = 60;
+
     // A stalled frame (a dragged window, a breakpoint) must not become one huge step of the game.
     private const float MaxFrameTime = 0.25f;
 
@@ -30,6 +32,8 @@ internal sealed class GameWindow : IDisposable
     private readonly UiRenderer ui;
     private readonly AudioPlayer audio;
     private readonly FrameCounter counter = new();
+    private readonly FramePhases phases = new("game", "world", "layout", "interface", "present");
+    private readonly FramePacer pacer = new(FrameRate);
     private readonly InputFeeder input = new();
     private readonly WindowPlacement placement = new();
     private readonly CloseRequest close;
@@ -45,7 +49,7 @@ internal sealed class GameWindow : IDisposable
         WindowIcon.Set();
         SetWindowMinSize(640, 360);
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(options.Uncapped ? 0 : 60);
+        SetTargetFPS(options.Uncapped ? 0 : FrameRate);
         renderer = new SceneRenderer(multisampled);
         font = FontLoader.Load(host.Log);
         ui = new UiRenderer(font, icons);
@@ -142,6 +146,7 @@ internal sealed class GameWindow : IDisposable
             var last = counter.Frames + 1 == options.Frames;
             ok &= Frame(last && options.Screenshot is not null);
             counter.Count();
+            KeepPace();
             if (last)
             {
                 break;
@@ -161,6 +166,8 @@ internal sealed class GameWindow : IDisposable
 
     public string FrameReport() => counter.Report();
 
+    public string PhaseReport() => phases.Report();
+
     public void Dispose()
     {
         audio.Dispose();
@@ -172,6 +179,7 @@ internal sealed class GameWindow : IDisposable
 
     private bool Frame(bool capture)
     {
+        phases.BeginFrame();
         ApplyResolutionRequest();
         CheckFullScreenMode();
         UpdateScreen();
@@ -181,7 +189,10 @@ internal sealed class GameWindow : IDisposable
         host.StartAfreshIfAsked();
         audio.Update(Scene);
         placement.Follow(host.Current.PlayerSettings);
-        return Draw(capture);
+        phases.Next();
+        var ok = Draw(capture);
+        phases.EndFrame();
+        return ok;
     }
 
     /// <summary>
@@ -203,6 +214,24 @@ internal sealed class GameWindow : IDisposable
         audio.Mute(Scene);
     }
 
+    /// <summary>
+    /// Raylib waits out each capped frame in its EndDrawing (then reads the input, so it stays
+    /// fresh); the pacer tells it for how long, so that a late frame is made up by the next.
+    /// </summary>
+    private void KeepPace()
+    {
+        if (options.Uncapped)
+        {
+            return;
+        }
+        var length = pacer.NextFrameLength(Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency);
+        // Raylib takes a whole number of frames a second; near 60 a step is a third of a millisecond.
+        SetTargetFPS(length > MinWait ? (int)Math.Round(1.0 / length) : 0);
+    }
+
+    // Shorter waits are not worth a sleep.
+    private const double MinWait = 0.0005;
+
     private float TakeElapsed()
     {
         var elapsed = frameClock.Elapsed.TotalSeconds;
@@ -223,8 +252,13 @@ internal sealed class GameWindow : IDisposable
         {
             renderer.Draw(Scene, camera, Scene.Screen.Width, Scene.Screen.Height, host.Current.PlayerSettings.settings.graphicsQuality);
         }
-        ui.Draw(Scene.Ui.LayoutWorld(), Scene.Screen);
-        ui.Draw(Scene.Ui.Layout(), Scene.Screen);
+        phases.Next();
+        var world = Scene.Ui.LayoutWorld();
+        var layout = Scene.Ui.Layout();
+        phases.Next();
+        ui.Draw(world, Scene.Screen);
+        ui.Draw(layout, Scene.Screen);
+        phases.Next();
         var ok = true;
         if (capture)
         {

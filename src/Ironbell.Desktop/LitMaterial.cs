@@ -93,6 +93,21 @@ internal sealed unsafe class LitMaterial : IDisposable
         SetVector(vignette, new Vector3(1f, 1f, 0f));
     }
 
+    /// <summary>
+    /// The colour low quality gives a surface facing normal, seen along viewDirection: the
+    /// vertex shader's own light, worked out here for what is drawn without it (the screen
+    /// cleared to the ground's colour must match the ground drawn).
+    /// </summary>
+    public static Raylib_cs.Color LowQualityColor(in SurfaceLook look, Vector3 normal, Vector3 viewDirection)
+    {
+        var albedo = new Vector3(look.Color.R, look.Color.G, look.Color.B) / 255f;
+        var ambient = Vector3.Lerp(GroundAmbient, SkyAmbient, normal.Y * 0.5f + 0.5f);
+        var edge = 1f - MathF.Max(Vector3.Dot(normal, -viewDirection), 0f);
+        var lit = albedo * (ambient + LightColor * MathF.Max(Vector3.Dot(normal, -LightDirection), 0f)) + RimColor * (edge * edge * edge);
+        var colour = Vector3.Clamp(Vector3.Lerp(lit, albedo, look.Emission), Vector3.Zero, Vector3.One) * 255f;
+        return new Raylib_cs.Color((byte)MathF.Round(colour.X), (byte)MathF.Round(colour.Y), (byte)MathF.Round(colour.Z), (byte)255);
+    }
+
     /// <summary>For the high-quality material: the light's view in the given depth texture, one texel = texel in its coordinates.</summary>
     public void ShadowsFrom(Texture2D depth, in Matrix4x4 lightView, float texel, float normalOffset)
     {

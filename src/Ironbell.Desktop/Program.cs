@@ -66,6 +66,7 @@ public static class Program
         // error), the game is saved.
         var code = FrameLoopGuard.Run(() => window.Run() ? 0 : 1, () => host.Current.SaveNow(), saveDir, host.Log);
         Console.WriteLine(window.FrameReport());
+        Console.WriteLine(window.PhaseReport());
         return code;
     }
 }

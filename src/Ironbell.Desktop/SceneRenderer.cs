@@ -79,9 +79,13 @@ internal sealed class SceneRenderer : IDisposable
             DrawShadows(view * projection);
         }
         smoothing.Begin(high, width, height);
-        ClearBackground(LitMaterial.Haze);
+        // PERF: on low quality the ground is one colour; where it fills the view, clearing to it
+        // costs a software renderer a small part of drawing it.
+        var ground = scenery.Ground;
+        var clearedToGround = material == plain && plain.Lit && ground is not null && ground.Fills(view * projection);
+        ClearBackground(clearedToGround ? LitMaterial.LowQualityColor(ground!.Look, Vector3.UnitY, camera.Owner.Forward) : LitMaterial.Haze);
         material.ForWorld(camera.Owner.Forward, width, height);
-        Render(material, view, projection, height, withScenery: true);
+        Render(material, view, projection, height, withScenery: true, withGround: !clearedToGround);
         smoothing.End();
     }
 
@@ -96,7 +100,7 @@ internal sealed class SceneRenderer : IDisposable
             ShapeMeshes.Expand(part, Matrix4x4.Identity, look, look.SeeThrough ? translucent : opaque);
         }
         plain.ForPicture(Vector3.Normalize(new Vector3(view.M13, view.M23, view.M33)));
-        Render(plain, view, projection, height, withScenery: false);
+        Render(plain, view, projection, height, withScenery: false, withGround: false);
     }
 
     public void Dispose()
@@ -167,24 +171,28 @@ internal sealed class SceneRenderer : IDisposable
         full.ShadowsFrom(shadowMap.Depth, lightViewProjection * GlDepth, 1f / ShadowMap.Size, 1.5f * texel);
     }
 
-    private void Render(LitMaterial material, in Matrix4x4 view, in Matrix4x4 projection, int height, bool withScenery)
+    private void Render(LitMaterial material, in Matrix4x4 view, in Matrix4x4 projection, int height, bool withScenery, bool withGround)
     {
         var viewProjection = view * projection;
         Begin3D(view, projection);
+        // PERF: opaque parts replace what lies behind them; blending them would only cost a
+        // software renderer a read of every pixel they cover.
+        Rlgl.DisableColorBlend();
         Paint(material, opaque, viewProjection, height);
         if (withScenery)
         {
-            PaintScenery(material);
+            PaintScenery(material, withGround);
         }
+        Rlgl.EnableColorBlend();
         Paint(material, translucent, viewProjection, height);
         End3D();
     }
 
-    private void PaintScenery(LitMaterial material)
+    private void PaintScenery(LitMaterial material, bool withGround)
     {
         if (material.Lit)
         {
-            scenery.Draw(material.Material, castersOnly: false);
+            scenery.Draw(material.Material, castersOnly: false, withGround);
             return;
         }
         material.SetFlatColor(Raylib_cs.Color.White);

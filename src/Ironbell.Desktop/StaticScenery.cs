@@ -10,7 +10,10 @@ namespace Ironbell.Desktop;
 /// What never moves (shapes under a static object), merged into one mesh per finish (glow,
 /// highlight, metal, and whether it casts shadows), its colours in the vertices. It is merged
 /// anew only when what is shown of it or its colours change: a table that appears, an item
-/// bought for the first time. See-through parts are left to the renderer's own batches.
+/// bought for the first time. See-through parts are left to the renderer's own batches. The
+/// ground is merged on its own, so that it can be left out where the screen is cleared to it, and
+/// the parts go in from the highest down: what stands taller mostly hides what lies lower, and a
+/// software renderer skips the hidden pixels drawn after.
 /// </summary>
 internal sealed class StaticScenery : IDisposable
 {
@@ -22,6 +25,9 @@ internal sealed class StaticScenery : IDisposable
     private readonly List<MeshDraw> parts = new();
     private int signature;
     private bool built;
+
+    /// <summary>The ground of what is shown, or null when nothing lies flat at the bottom.</summary>
+    public FlatGround? Ground { get; private set; }
 
     public StaticScenery(ShapeMeshes meshes) => this.meshes = meshes;
 
@@ -44,12 +50,12 @@ internal sealed class StaticScenery : IDisposable
         }
     }
 
-    /// <summary>Draws every merged mesh, or only those that cast shadows.</summary>
-    public void Draw(Raylib_cs.Material with, bool castersOnly)
+    /// <summary>Draws every merged mesh (without the ground unless withGround), or only those that cast shadows.</summary>
+    public void Draw(Raylib_cs.Material with, bool castersOnly, bool withGround = true)
     {
         foreach (var m in merged)
         {
-            if (!castersOnly || m.Casts)
+            if ((!castersOnly || m.Casts) && (withGround || !m.IsGround))
             {
                 DrawMeshInstanced(m.Mesh, with, m.Placement, 1);
             }
@@ -90,8 +96,15 @@ internal sealed class StaticScenery : IDisposable
         {
             SceneRenderer.Collect(shape, parts, parts);
         }
+        var solid = parts.Where(d => !d.Look.SeeThrough).OrderByDescending(d => SceneRenderer.TopOf(d.World)).ToList();
+        var ground = FindGround(solid);
+        Ground = ground?.Ground;
         var groups = new Dictionary<(float, float, float, bool), List<MeshBuilder>>();
-        foreach (var d in parts.Where(d => !d.Look.SeeThrough))
+        if (ground is { } g)
+        {
+            solid.RemoveAt(g.Index);
+        }
+        foreach (var d in solid)
         {
             var casts = SceneRenderer.TopOf(d.World) >= SceneRenderer.GroundTop;
             var key = (d.Look.Emission, d.Look.Shininess, d.Look.Metallic, casts);
@@ -99,7 +112,7 @@ internal sealed class StaticScenery : IDisposable
             {
                 groups[key] = builders = new List<MeshBuilder> { new() };
             }
-            var shape = meshes.ShapeOf(meshes.AtLevel(d.Mesh, LevelOf(d.World)));
+            var shape = ShapeFor(d);
             if (builders[^1].VertexCount + shape.VertexCount > MeshBuilder.MaxVertices)
             {
                 builders.Add(new MeshBuilder());
@@ -108,13 +121,42 @@ internal sealed class StaticScenery : IDisposable
         }
         foreach (var ((emission, shininess, metallic, casts), builders) in groups)
         {
-            var placement = new InstanceBatch();
-            placement.Add(Matrix4x4.Identity, new SurfaceLook(Raylib_cs.Color.White, emission, shininess, metallic));
-            foreach (var builder in builders)
+            Merge(builders, new SurfaceLook(Raylib_cs.Color.White, emission, shininess, metallic), casts, isGround: false);
+        }
+        // The ground lies under everything: drawn last, most of it is hidden and skipped.
+        if (ground is { } under)
+        {
+            var builder = new MeshBuilder();
+            builder.Append(ShapeFor(under.Part), under.Part.World, under.Part.Look.Color);
+            Merge(new List<MeshBuilder> { builder }, under.Ground.Look, casts: false, isGround: true);
+        }
+    }
+
+    private MeshBuilder ShapeFor(in MeshDraw part) => meshes.ShapeOf(meshes.AtLevel(part.Mesh, LevelOf(part.World)));
+
+    /// <summary>Uploads the builders as meshes drawn with the finish of look (its colour comes from the vertices).</summary>
+    private void Merge(List<MeshBuilder> builders, SurfaceLook look, bool casts, bool isGround)
+    {
+        var placement = new InstanceBatch();
+        placement.Add(Matrix4x4.Identity, look with { Color = Raylib_cs.Color.White });
+        foreach (var builder in builders)
+        {
+            merged.Add(new Merged(builder.Upload(withColors: true), new[] { placement.Transforms[0] }, casts, isGround));
+        }
+    }
+
+    /// <summary>The widest part lying flat at the bottom, with its place in parts.</summary>
+    private static (FlatGround Ground, MeshDraw Part, int Index)? FindGround(List<MeshDraw> parts)
+    {
+        (FlatGround Ground, MeshDraw Part, int Index)? widest = null;
+        for (var i = 0; i < parts.Count; i++)
+        {
+            if (FlatGround.Of(parts[i], SceneRenderer.GroundTop) is { } ground && (widest is null || ground.Area > widest.Value.Ground.Area))
             {
-                merged.Add(new Merged(builder.Upload(withColors: true), new[] { placement.Transforms[0] }, casts));
+                widest = (ground, parts[i], i);
             }
         }
+        return widest;
     }
 
     private static int LevelOf(in Matrix4x4 world)
@@ -137,5 +179,5 @@ internal sealed class StaticScenery : IDisposable
         merged.Clear();
     }
 
-    private sealed record Merged(Raylib_cs.Mesh Mesh, Matrix4x4[] Placement, bool Casts);
+    private sealed record Merged(Raylib_cs.Mesh Mesh, Matrix4x4[] Placement, bool Casts, bool IsGround);
 }

@@ -28,6 +28,7 @@ public sealed partial class ShopScene
         Bind("B", "Buy top item", () => Shop.BuyTopRow(), "B");
         Bind("M", "Buy multiplier", Shop.ChangeCountBuy, "M");
         Bind("Space", "Tap the shop", ClickSpeed.Click, "Space");
+        Bind("Home", "Starting view", Cameramove.Home, "Home");
         Bind("S", "Statistics", ToggleStatistics, "S");
         Bind("A", "Achievements", ToggleAchievements, "A");
         Bind("L", "Shop looks", ToggleLooks, "L");
@@ -82,6 +83,7 @@ public sealed partial class ShopScene
         Tip(KeysButton, "Keys");
         Tip(FullScreenButton, "Full screen");
         Tip(SavesButton, "Your game");
+        Tip(HomeViewButton, "Starting view");
     }
 
     // The key goes after what the tooltip says already, or after what the key does.
