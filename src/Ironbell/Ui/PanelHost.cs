@@ -50,6 +50,9 @@ public sealed class PanelHost : Component
     /// <summary>True while any of the panels is open.</summary>
     public bool AnyOpen => panels.Exists(p => p.Panel.activeSelf);
 
+    /// <summary>True while a main panel is open.</summary>
+    public bool MainOpen => panels.Exists(p => p.Kind == PanelKind.Main && p.Panel.activeSelf);
+
     private void Changed(SceneObject panel, PanelKind kind)
     {
         var widget = panel.GetComponent<Widget>()!;
