@@ -43,11 +43,7 @@ public class ScreenFitTests
     [MemberData(nameof(Windows))]
     public void Everything_shown_fits_the_window_and_reads(int width, int height, float uiScale)
     {
-        var shop = Game.Started();
-        shop.Scene.Screen.Width = width;
-        shop.Scene.Screen.Height = height;
-        shop.Scene.Screen.UiScale = uiScale;
-        ShowEverythingThatComesAndGoes(shop);
+        var shop = WithEverythingShown(width, height, uiScale);
         foreach (var panel in Panels)
         {
             Open(shop, panel);
@@ -65,11 +61,7 @@ public class ScreenFitTests
     [MemberData(nameof(Windows))]
     public void A_note_over_an_open_main_panel_stands_beside_it_where_there_is_room_clear_of_every_box(int width, int height, float uiScale)
     {
-        var shop = Game.Started();
-        shop.Scene.Screen.Width = width;
-        shop.Scene.Screen.Height = height;
-        shop.Scene.Screen.UiScale = uiScale;
-        ShowEverythingThatComesAndGoes(shop);
+        var shop = WithEverythingShown(width, height, uiScale);
         Open(shop, "OpenRecipe");
         shop.Toasts.Show("★ Achievement: Famous Storefront. Serve 10,000 customers. +40 diamonds", UiTheme.Diamond);
         shop.Run(0.4, Game.Frame);
@@ -95,6 +87,17 @@ public class ScreenFitTests
         shop.Run(0.1, Game.Frame);
         var alone = shop.Scene.Ui.Layout().First(e => e.Widget == shop.Toasts.box).Rect;
         Assert.True(Math.Abs(alone.Center.X - width / 2f) < 1f, $"{where}: with the panel closed the note is back in the middle");
+    }
+
+    // A started game in a window of this size, with everything that comes and goes shown.
+    private static ShopScene WithEverythingShown(int width, int height, float uiScale)
+    {
+        var shop = Game.Started();
+        shop.Scene.Screen.Width = width;
+        shop.Scene.Screen.Height = height;
+        shop.Scene.Screen.UiScale = uiScale;
+        ShowEverythingThatComesAndGoes(shop);
+        return shop;
     }
 
     private static void ShowEverythingThatComesAndGoes(ShopScene shop)
