@@ -6,9 +6,9 @@ namespace Ironbell;
 /// <summary>
 /// Teaches the first minute without changing a rule: an arrow at the Items button until the
 /// item list is first opened (or a level is bought), then at the first item's buy button until
-/// a level is bought, then words that tapping the shop hurries the customers until the player taps. Each is done once
-/// and never shown again: which are done is saved with the game. A game saved before the hints
-/// were kept, and already under way, has them all done.
+/// a level is bought, then words that tapping the shop hurries the customers until the player
+/// taps. Each is done once and never shown again: which are done is saved with the game. A game
+/// saved before the hints were kept, and already under way, has them all done.
 /// </summary>
 public sealed class FirstMinuteHints : Component
 {
