@@ -60,6 +60,8 @@ public class FirstMinuteHintsTests
     }
 
     [Theory]
+    [InlineData("OpenUpgrades")]
+    [InlineData("OpenRelics")]
     [InlineData("OpenSettings")]
     [InlineData("OpenStatistics")]
     [InlineData("OpenAchievements")]
