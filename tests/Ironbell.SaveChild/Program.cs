@@ -8,11 +8,13 @@ namespace Ironbell.SaveChild;
 /// state numbered from the first number given, and prints each number once its save has returned.
 /// It runs until it is killed, or until it has made the number of saves given. With --background
 /// the writes go to the worker, and every other save is an autosave that is not waited for.
+/// Like the tests, it never outlives the process that started it.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
+        Ironbell.Campaigns.OrphanGuard.Start();
         var background = args.Contains("--background");
         args = args.Where(a => a != "--background").ToArray();
         if (args.Length is < 2 or > 3 || !long.TryParse(args[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var first)

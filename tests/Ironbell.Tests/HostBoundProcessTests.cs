@@ -43,6 +43,51 @@ public sealed class HostBoundProcessTests
         Assert.Equal((7, "out\n", "err\n"), (process.ExitCode, await output, await errors));
     }
 
+    [Fact]
+    public void A_test_program_ends_once_the_process_that_started_it_is_killed()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "reads processes from /proc");
+        var folder = Directory.CreateTempSubdirectory("ironbell-orphan-").FullName;
+        var pids = new Dictionary<string, int>();
+        try
+        {
+            // The starter stands for a test host: it starts the program, then is killed outright.
+            // The program gets a session of its own, so that only its own guard can end it.
+            var program = SiblingProgram.StartInfo(SiblingProgram.Dll(Path.Combine("tests", "Ironbell.SaveChild"), "Ironbell.SaveChild"), folder, "1");
+            var starter = Command("bash", ["-c", "echo starter $$; setsid \"$@\" & echo program $!; wait", "starter", program.FileName, .. program.ArgumentList]);
+            using var process = HostBoundProcess.Start(starter);
+            // The program's first save shows it has started, and its guard with it.
+            for (var line = process.StandardOutput.ReadLine(); line is not null && !long.TryParse(line, out _); line = process.StandardOutput.ReadLine())
+            {
+                var words = line.Split(' ');
+                pids[words[0]] = int.Parse(words[1], CultureInfo.InvariantCulture);
+            }
+            Assert.True(Running(pids["program"]));
+
+            using (var host = Process.GetProcessById(pids["starter"]))
+            {
+                host.Kill();
+            }
+
+            var clock = Stopwatch.StartNew();
+            while (Running(pids["program"]) && clock.Elapsed < TimeSpan.FromSeconds(30))
+            {
+                Thread.Sleep(20);
+            }
+            Assert.False(Running(pids["program"]), "the program outlived the process that started it");
+        }
+        finally
+        {
+            if (pids.TryGetValue("program", out var left) && Running(left))
+            {
+                using var leftover = Process.GetProcessById(left);
+                leftover.Kill();
+                leftover.WaitForExit();
+            }
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static ProcessStartInfo Command(string program, params string[] args)
     {
         var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
