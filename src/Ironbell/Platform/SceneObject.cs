@@ -22,6 +22,10 @@ public sealed class SceneObject
     private bool inverseDirty = true;
     private Quaternion worldRotation;
     private bool rotationDirty = true;
+    // The inverse of the world rotation, which a child turned to a world rotation reads; it is
+    // marked with the rotation, and computed only after the rotation it inverts.
+    private Quaternion inverseRotation;
+    private bool inverseRotationDirty = true;
     // The world position is kept apart from the matrix: it reads neither this object's rotation
     // nor its scale, so turning on the spot (a walking customer faces its goal every frame)
     // leaves it as it was.
@@ -184,7 +188,21 @@ public sealed class SceneObject
             }
             return worldRotation;
         }
-        set => LocalRotation = parent is null ? value : Quaternion.Inverse(parent.Rotation) * value;
+        set => LocalRotation = parent is null ? value : parent.InverseRotation * value;
+    }
+
+    private Quaternion InverseRotation
+    {
+        get
+        {
+            var rotation = Rotation;
+            if (inverseRotationDirty)
+            {
+                inverseRotation = Quaternion.Inverse(rotation);
+                inverseRotationDirty = false;
+            }
+            return inverseRotation;
+        }
     }
 
     // The last row of the world matrix without the rest of it, by the same operations: the last row
@@ -428,6 +446,7 @@ public sealed class SceneObject
         worldDirty = true;
         inverseDirty = true;
         rotationDirty = true;
+        inverseRotationDirty = true;
         foreach (var child in children)
         {
             child.MarkDirty();
