@@ -15,15 +15,20 @@ public sealed partial class ShopScene
     private void CreateKeys(SceneObject tools)
     {
         Keys = tools.AddComponent<KeyBindings>();
-        Keys.blocked = () => ConfirmOpen || Scene.FindAll<LocalAdCard>().Any();
+        // A question, the rebirth, the keys, the time away: a window that dims the shop holds
+        // its keys back as it holds back the pointer.
+        Keys.blocked = () => Panels.IsModalOpen || Scene.FindAll<LocalAdCard>().Any();
         Bind("1", "Items", Shop.OpenRecipe, "One", "Kp1");
         Bind("2", "Shop upgrades", Shop.OpenUpgrades, "Two", "Kp2");
         Bind("3", "Relics", Shop.OpenRelics, "Three", "Kp3");
         Bind("4", "Settings", Shop.OpenSettings, "Four", "Kp4");
         Bind("5", "Rebirth", Shop.OpenReincarnation, "Five", "Kp5");
+        Keys.Add(new KeyBinding("", "Close the rebirth", new KeyChord[] { new("Five"), new("Kp5") }, Shop.OpenReincarnation,
+            WhileBlocked: true, When: () => Panels.TopModalPanel is { } top && top == ReincarnationPanel));
         Bind("B", "Buy top item", () => Shop.BuyTopRow(), "B");
         Bind("M", "Buy multiplier", Shop.ChangeCountBuy, "M");
         Bind("Space", "Tap the shop", ClickSpeed.Click, "Space");
+        Bind("Home", "Starting view", Cameramove.Home, "Home");
         Bind("S", "Statistics", ToggleStatistics, "S");
         Bind("A", "Achievements", ToggleAchievements, "A");
         Bind("L", "Shop looks", ToggleLooks, "L");
@@ -38,7 +43,8 @@ public sealed partial class ShopScene
         Keys.Add(new KeyBinding("", "Backup above", new[] { new KeyChord("Up") }, () => BackupsList.ChooseNext(-1), When: () => BackupsListed));
         Keys.Add(new KeyBinding("", "Backup below", new[] { new KeyChord("Down") }, () => BackupsList.ChooseNext(1), When: () => BackupsListed));
         Keys.Add(new KeyBinding("R", "Restore it", new[] { new KeyChord("R") }, () => BackupsList.RestoreChosen(), When: () => BackupsListed));
-        Keys.Add(new KeyBinding("Enter", "Say yes", new KeyChord[] { new("Enter"), new("KpEnter") }, () => Confirm.Confirm(), WhileBlocked: true, When: () => ConfirmOpen));
+        Keys.Add(new KeyBinding("Enter", "Say yes", new KeyChord[] { new("Enter"), new("KpEnter") }, () => Confirm.Confirm(), WhileBlocked: true,
+            When: () => ConfirmOpen && Panels.TopModalPanel == Confirm.dialog));
         Keys.Bind("Esc", "Close, say no", null);
     }
 
@@ -77,6 +83,7 @@ public sealed partial class ShopScene
         Tip(KeysButton, "Keys");
         Tip(FullScreenButton, "Full screen");
         Tip(SavesButton, "Your game");
+        Tip(HomeViewButton, "Starting view");
     }
 
     // The key goes after what the tooltip says already, or after what the key does.

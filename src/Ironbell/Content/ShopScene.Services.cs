@@ -10,6 +10,9 @@ public sealed partial class ShopScene
     public LocalAnalytics AnalyticsSink { get; private set; } = null!;
     public Cameramove Cameramove { get; private set; } = null!;
 
+    /// <summary>The button beside the customer box that brings back the starting view, as the Home key does.</summary>
+    public Button HomeViewButton { get; private set; } = null!;
+
 
     // The advert and analytics components stand with the economy's systems, which also wire
     // their references to the shop, the customer flow and the records; here they get their SDKs
@@ -71,8 +74,8 @@ public sealed partial class ShopScene
         Cameramove.maxFov = Layout.camera.widest;
         Cameramove.homePosition = start;
         Cameramove.homeSize = Camera.orthographicSize;
-        var home = HomeViewButtonView.Build(HudLayer, ScreenLayout.homeView);
-        home.onClick.AddListener(Cameramove.Home, Cameramove);
-        Arranger.homeView = home;
+        HomeViewButton = HomeViewButtonView.Build(HudLayer, ScreenLayout.homeView);
+        HomeViewButton.onClick.AddListener(Cameramove.Home, Cameramove);
+        Arranger.homeView = HomeViewButton;
     }
 }

@@ -76,6 +76,18 @@ public sealed partial class ShopScene
         Toasts.box = view.Box;
         Toasts.text = view.Text;
         Toasts.stripe = view.Stripe;
+        Toasts.place = NotePlace;
+    }
+
+    // Low in the middle; beside an open main panel where there is room, so the list stays in sight.
+    private UiRect NotePlace()
+    {
+        if (Panels.MainOpen && Arranger.NoteBesidePanel is { } beside)
+        {
+            return beside;
+        }
+        var area = Canvas.ReferenceArea(Scene.Screen);
+        return ToastView.Home(area.Width, area.Height);
     }
 
     private ConfirmDialog BuildConfirm()

@@ -19,7 +19,10 @@ public static class MountFactory
     public static Template Template(string name, ModelRecipe model)
     {
         var rigged = WithLegs(model);
-        return new Template(name, scene => Build(scene, name, rigged));
+        // The rig follows from the model alone: it is worked out once, not for every mount bought.
+        var joints = JointsOf(rigged);
+        var seat = SeatOf(rigged);
+        return new Template(name, scene => Build(scene, name, rigged, joints, seat));
     }
 
     /// <summary>Where the rider's origin goes (relative to the mount) so its hips rest on the seat.</summary>
@@ -36,24 +39,19 @@ public static class MountFactory
         return new Vector3(0f, top + 0.08f - CustomerBones.HipsRest.Y, z);
     }
 
-    private static SceneObject Build(Scene scene, string name, ModelRecipe model)
+    private static SceneObject Build(Scene scene, string name, ModelRecipe model, List<RigJoint> joints, Vector3 seatAt)
     {
         var root = scene.Create(name);
         var body = scene.Create(MountBones.Body, root);
         var rig = new Dictionary<string, SceneObject> { [MountBones.Body] = body };
         var anchors = new Dictionary<string, SceneObject>();
-        foreach (var bone in MountBones.Moving)
+        foreach (var (bone, at, anchorName) in joints)
         {
-            var parts = model.Parts.Where(p => p.Bone == bone).ToList();
-            if (parts.Count == 0)
-            {
-                continue;
-            }
             // The joint turns; the anchor under it undoes the joint's offset, so parts authored
             // in the mount's space turn about the joint.
             var joint = scene.Create(bone, body);
-            joint.LocalPosition = JointOf(bone, parts);
-            var anchor = scene.Create(bone + " parts", joint);
+            joint.LocalPosition = at;
+            var anchor = scene.Create(anchorName, joint);
             anchor.LocalPosition = -joint.LocalPosition;
             rig[bone] = joint;
             anchors[bone] = anchor;
@@ -68,10 +66,27 @@ public static class MountFactory
         animator.Play(Gait.Name);
 
         var seat = scene.Create("MountPoint", body);
-        seat.LocalPosition = SeatOf(model);
+        seat.LocalPosition = seatAt;
         root.AddComponent<MountObj>().MountPoint = seat;
         return root;
     }
+
+    // Each moving bone that has parts, where its joint is, and the name of the anchor of its parts.
+    private static List<RigJoint> JointsOf(ModelRecipe model)
+    {
+        var joints = new List<RigJoint>();
+        foreach (var bone in MountBones.Moving)
+        {
+            var parts = model.Parts.Where(p => p.Bone == bone).ToList();
+            if (parts.Count > 0)
+            {
+                joints.Add(new RigJoint(bone, JointOf(bone, parts), bone + " parts"));
+            }
+        }
+        return joints;
+    }
+
+    private readonly record struct RigJoint(string Bone, Vector3 At, string AnchorName);
 
     private static ModelRecipe WithLegs(ModelRecipe model)
     {

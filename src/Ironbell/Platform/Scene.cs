@@ -32,6 +32,13 @@ public sealed class Scene
     // The stepped components whose first-frame step has not run yet, in creation order.
     private readonly List<Component> unstarted = new();
     private readonly List<SceneObject> doomed = new();
+    // Where in `updated` the components are that the last frame updated, kept while nothing is
+    // shown, hidden, moved, started, destroyed or added: most frames update the same ones.
+    private readonly List<int> running = new();
+    private int runningVersion = -1;
+    private long runningChanges = -1;
+    // Counts every change to `updated` and to the started or destroyed state of what it holds.
+    private long updatesChanged;
     // Destroyed components still in the lists: they are skipped where the lists are walked and
     // taken out in one pass once they are many, not at every frame that destroys something.
     private int destroyedInLists;
@@ -82,6 +89,7 @@ public sealed class Scene
             drawn = value;
             updated.Clear();
             updated.AddRange(stepped.Where(c => drawn || !c.DrawnOnly));
+            updatesChanged++;
         }
     }
 
@@ -204,6 +212,7 @@ public sealed class Scene
             if (drawn || !component.DrawnOnly)
             {
                 updated.Add(component);
+                updatesChanged++;
             }
         }
         pendingAwake.Add(component);
@@ -256,6 +265,7 @@ public sealed class Scene
             if (!c.Started && c.Awoken && !c.Destroyed && c.Owner.ActiveInHierarchy)
             {
                 c.Started = true;
+                updatesChanged++;
                 c.Start();
             }
         }
@@ -274,15 +284,53 @@ public sealed class Scene
     private void RunUpdates()
     {
         var count = updated.Count;
+        if (HierarchyVersion != runningVersion || updatesChanged != runningChanges)
+        {
+            FindRunning(count);
+        }
+        // Until an update shows, hides or moves something, the kept places are exactly the
+        // components that would pass the test; after it, the rest of the list is tested again.
+        var next = 0;
+        for (var k = 0; k < running.Count; k++)
+        {
+            if (HierarchyVersion != runningVersion)
+            {
+                RunUpdatesFrom(next, count);
+                return;
+            }
+            var i = running[k];
+            updated[i].Update();
+            next = i + 1;
+        }
+    }
+
+    private void FindRunning(int count)
+    {
+        running.Clear();
         for (var i = 0; i < count; i++)
         {
+            if (RunsUpdate(updated[i]))
+            {
+                running.Add(i);
+            }
+        }
+        runningVersion = HierarchyVersion;
+        runningChanges = updatesChanged;
+    }
+
+    private void RunUpdatesFrom(int first, int count)
+    {
+        for (var i = first; i < count; i++)
+        {
             var c = updated[i];
-            if (c.Started && !c.Destroyed && c.Owner.ActiveInHierarchy)
+            if (RunsUpdate(c))
             {
                 c.Update();
             }
         }
     }
+
+    private static bool RunsUpdate(Component c) => c.Started && !c.Destroyed && c.Owner.ActiveInHierarchy;
 
     // Components join only at the end of the list and leave only when the frame ends, so a
     // step that runs to the count it began with never meets one that joined during it.
@@ -323,6 +371,7 @@ public sealed class Scene
                     c.OnDestroy();
                     c.Destroyed = true;
                     destroyedInLists++;
+                    updatesChanged++;
                     c.Unsubscribe();
                 }
             }
@@ -358,6 +407,7 @@ public sealed class Scene
         components.RemoveAll(c => c.Destroyed);
         stepped.RemoveAll(c => c.Destroyed);
         updated.RemoveAll(c => c.Destroyed);
+        updatesChanged++;
         destroyedInLists = 0;
     }
 }

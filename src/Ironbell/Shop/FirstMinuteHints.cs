@@ -5,10 +5,10 @@ namespace Ironbell;
 
 /// <summary>
 /// Teaches the first minute without changing a rule: an arrow at the Items button until the
-/// item list is first opened, then at the first item's buy button until a level is bought, then
-/// words that tapping the shop hurries the customers until the player taps. Each is done once
-/// and never shown again: which are done is saved with the game. A game saved before the hints
-/// were kept, and already under way, has them all done.
+/// item list is first opened (or a level is bought), then at the first item's buy button until
+/// a level is bought, then words that tapping the shop hurries the customers until the player
+/// taps. Each is done once and never shown again: which are done is saved with the game. A game
+/// saved before the hints were kept, and already under way, has them all done.
 /// </summary>
 public sealed class FirstMinuteHints : Component
 {
@@ -52,9 +52,10 @@ public sealed class FirstMinuteHints : Component
         {
             done |= OpenItems;
         }
+        // A level bought another way (a hotkey) shows the player has found the items too.
         if (Bought())
         {
-            done |= BuyLevel;
+            done |= OpenItems | BuyLevel;
         }
         var pointAtItems = !Done(OpenItems) && !panelOpen();
         var pointAtBuy = Done(OpenItems) && !Done(BuyLevel) && itemsOpen;

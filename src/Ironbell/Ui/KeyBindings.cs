@@ -3,10 +3,11 @@ using Ironbell.Platform;
 namespace Ironbell;
 
 /// <summary>
-/// The game's hotkeys: every press of the frame, in order, runs the action bound to its key and
-/// the modifier held. While a question or an advert is on screen only the bindings that may run
-/// then do; the rest wait for the player's answer. The list is also what the help shows. The
-/// files dropped on the window come in with the keys: the first of a frame is handed on.
+/// The game's hotkeys: every press of the frame, in order, runs the first action bound to its
+/// key and the modifier held that may run now. While something holds the rest of the game back
+/// (a question, a window that dims the shop, an advert) only the bindings that may run then do;
+/// the rest wait, as the dimmed buttons do. The list is also what the help shows. The files
+/// dropped on the window come in with the keys: the first of a frame is handed on.
 /// </summary>
 public sealed class KeyBindings : Component
 {
@@ -20,7 +21,7 @@ public sealed class KeyBindings : Component
     private readonly List<KeyBinding> bindings = new();
     private readonly HashSet<string> heldModifiers = new();
 
-    /// <summary>True while the bindings that do not run over a question or an advert must wait.</summary>
+    /// <summary>True while the bindings that do not run over a question, a dimming window or an advert must wait.</summary>
     public Func<bool> blocked = () => false;
 
     /// <summary>Told of a file dropped on the window.</summary>
@@ -76,8 +77,9 @@ public sealed class KeyBindings : Component
     /// <summary>Runs what chord is bound to; false when nothing is, or it must wait.</summary>
     public bool Press(KeyChord chord)
     {
-        var binding = bindings.FirstOrDefault(b => b.Action is not null && b.Chords.Contains(chord) && b.When?.Invoke() != false);
-        if (binding is null || (!binding.WhileBlocked && blocked()))
+        var binding = bindings.FirstOrDefault(b =>
+            b.Action is not null && b.Chords.Contains(chord) && b.When?.Invoke() != false && (b.WhileBlocked || !blocked()));
+        if (binding is null)
         {
             return false;
         }

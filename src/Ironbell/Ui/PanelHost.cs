@@ -44,8 +44,14 @@ public sealed class PanelHost : Component
 
     public bool IsModalOpen => TopModal() is not null;
 
+    /// <summary>The open modal panel drawn on top, or null.</summary>
+    public SceneObject? TopModalPanel => TopModal();
+
     /// <summary>True while any of the panels is open.</summary>
     public bool AnyOpen => panels.Exists(p => p.Panel.activeSelf);
+
+    /// <summary>True while a main panel is open.</summary>
+    public bool MainOpen => panels.Exists(p => p.Kind == PanelKind.Main && p.Panel.activeSelf);
 
     private void Changed(SceneObject panel, PanelKind kind)
     {

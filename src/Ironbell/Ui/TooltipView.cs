@@ -19,9 +19,10 @@ public sealed class TooltipView : Component
     private Image back = null!;
     private TextLabel label = null!;
     private string shownFor = "";
+    private Vector2 size;
 
-    /// <summary>The text shown now, or null when no tooltip is up.</summary>
-    public string? Shown => back.Owner.activeSelf ? label.text : null;
+    /// <summary>The tooltip's text shown now, or null when no tooltip is up.</summary>
+    public string? Shown => back.Owner.activeSelf ? shownFor : null;
 
     public static TooltipView Build(SceneObject layer)
     {
@@ -57,7 +58,10 @@ public sealed class TooltipView : Component
         if (shownFor != tip!.text)
         {
             shownFor = tip.text;
-            label.text = tip.text;
+            // Broken where the box was measured, so the lines drawn are the lines it holds.
+            var (width, lines) = Wrapped(tip.text, MaxWidth - 2 * Padding);
+            label.text = string.Join('\n', lines);
+            size = new Vector2(width + 2 * Padding, lines.Count * TextSize * LineHeight + 2 * Padding);
             PanelMotion.Fade(back, true);
         }
         back.Owner.SetActive(true);
@@ -66,8 +70,6 @@ public sealed class TooltipView : Component
 
     private void Place(Vector2 pointer)
     {
-        var (width, lines) = Wrapped(label.text, MaxWidth - 2 * Padding);
-        var size = new Vector2(width + 2 * Padding, lines * TextSize * LineHeight + 2 * Padding);
         var area = Canvas.ReferenceArea(Scene.Screen);
         var at = pointer + new Vector2(18, 26);
         if (at.X + size.X > area.Width - 8)
@@ -81,11 +83,11 @@ public sealed class TooltipView : Component
         back.PlaceBox(at.X, at.Y, size.X, size.Y);
     }
 
-    // The text broken at spaces as the renderer breaks it, with widths reckoned from its characters.
-    private static (float Width, int Lines) Wrapped(string text, float width)
+    // The text broken at spaces where it fits the width, reckoned from its characters.
+    private static (float Width, List<string> Lines) Wrapped(string text, float width)
     {
         var widest = 0f;
-        var lines = 0;
+        var lines = new List<string>();
         var line = "";
         foreach (var word in text.Split(' '))
         {
@@ -93,7 +95,7 @@ public sealed class TooltipView : Component
             if (line.Length > 0 && TextWidth.Estimate(longer, TextSize) > width)
             {
                 widest = MathF.Max(widest, TextWidth.Estimate(line, TextSize));
-                lines++;
+                lines.Add(line);
                 line = word;
             }
             else
@@ -102,6 +104,7 @@ public sealed class TooltipView : Component
             }
         }
         widest = MathF.Max(widest, TextWidth.Estimate(line, TextSize));
-        return (MathF.Min(widest, width), lines + 1);
+        lines.Add(line);
+        return (MathF.Min(widest, width), lines);
     }
 }

@@ -8,8 +8,8 @@ namespace Ironbell;
 /// Pans the camera with a drag, zooms with a pinch or the wheel, keeps it within reach of the
 /// shop and at a fixed height, and turns every release over the scene into a tap. A press that
 /// began on the interface belongs to the interface until it is released: it neither pans nor
-/// taps, even where the panel it pressed has closed under the pointer. The Home key (and the
-/// button wired to <see cref="Home"/>) brings back the starting view.
+/// taps, even where the panel it pressed has closed under the pointer. <see cref="Home"/> (the
+/// Home key and the button beside the customer box) brings back the starting view.
 /// </summary>
 public sealed class Cameramove : Component
 {
@@ -28,20 +28,14 @@ public sealed class Cameramove : Component
     /// <summary>Turns the wheel's direction round: away from the player zooms in.</summary>
     public bool invertWheel;
 
-    /// <summary>The starting view, which the Home key brings back: where the camera stands and its orthographic size.</summary>
+    /// <summary>The starting view, which <see cref="Home"/> brings back: where the camera stands and its orthographic size.</summary>
     public Vector3 homePosition;
     public float homeSize = 10f;
-
-    public const string HomeKey = "Home";
 
     public override void Update()
     {
         PanAndPinch();
         WheelZoom();
-        if (Scene.Input.GetKeyDown(HomeKey))
-        {
-            Home();
-        }
     }
 
     /// <summary>Back to the starting view, within the zoom limits.</summary>

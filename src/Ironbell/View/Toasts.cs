@@ -14,6 +14,9 @@ public sealed class Toasts : Component
     public TextLabel text = null!;
     public Image stripe = null!;
 
+    /// <summary>Where the note stands now, in reference pixels (low in the middle, or beside an open main panel); unset, it stays where it was built.</summary>
+    public Func<UiRect>? place;
+
     private readonly Queue<(string Text, Color Color)> waiting = new();
 
     /// <summary>The note on screen now, or null.</summary>
@@ -40,6 +43,16 @@ public sealed class Toasts : Component
         stripe.color = note.Color;
         box.Owner.SetActive(true);
         PanelMotion.Fade(box, true);
-        Scene.Tweens.Run(Seconds, _ => { }, key: this, unscaled: true).onComplete = Next;
+        Place();
+        // A panel may open or close while the note is up: it follows.
+        Scene.Tweens.Run(Seconds, _ => Place(), key: this, unscaled: true).onComplete = Next;
+    }
+
+    private void Place()
+    {
+        if (place?.Invoke() is { } at)
+        {
+            box.PlaceBox(at.X, at.Y, at.Width, at.Height);
+        }
     }
 }

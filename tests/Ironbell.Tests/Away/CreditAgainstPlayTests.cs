@@ -37,6 +37,8 @@ public class CreditAgainstPlayTests(ITestOutputHelper output)
     private static List<Row> Measure(string state)
     {
         var shop = SavedGame.Start(ShopStates.Saved(state));
+        // Nothing draws it: the same game, frame for frame, without the work only a picture needs.
+        shop.Scene.Drawn = false;
         var rates = ShopRates.Of(shop.Manager, shop.Shop.Income);
         Assert.Equal(0, shop.Data.Money_Overtime);
         var rows = new List<Row>();

@@ -119,6 +119,51 @@ public class HotkeyTests
         Assert.NotNull(shop.SaveManager.Check(((MemoryClipboard)shop.Clipboard).Text!, out _));
     }
 
+    [Theory]
+    [InlineData("keys")]
+    [InlineData("rebirth")]
+    [InlineData("away")]
+    public void A_window_that_dims_the_shop_holds_back_the_keys_of_what_it_covers_as_it_holds_the_pointer(string window)
+    {
+        var shop = Game.Started();
+        var rows = shop.Shop.itemObjs;
+        shop.Player.AddMoney(rows[0].NextPrice * 10);
+        var level = rows[0].item.level;
+        var modal = window switch
+        {
+            "keys" => Open(shop, "F1", shop.HelpOverlay),
+            "rebirth" => Open(shop, "Five", shop.ReincarnationPanel),
+            _ => ShowAway(shop),
+        };
+
+        Press(shop, "One", "Two", "S", "A", "L", "B", "M");
+        Chord(shop, "LeftControl", "S");
+
+        Assert.True(modal.activeSelf);
+        Assert.Equal(modal, shop.Panels.TopModalPanel);
+        Assert.False(shop.ItemPanel.activeSelf || shop.Statistics.IsOpen || shop.SavesPanel.activeSelf);
+        Assert.Equal((level, 1), (rows[0].item.level, Upgrades.Count_buy));
+        Press(shop, EscapeCloser.Key);
+        Assert.False(modal.activeSelf);
+        Press(shop, "One");
+        Assert.True(shop.ItemPanel.activeSelf);
+    }
+
+    private static SceneObject Open(ShopScene shop, string key, SceneObject panel)
+    {
+        Press(shop, key);
+        Assert.True(panel.activeSelf);
+        return panel;
+    }
+
+    private static SceneObject ShowAway(ShopScene shop)
+    {
+        Assert.NotNull(shop.Away.Offer(3600));
+        shop.Scene.Tick(Game.Frame);
+        Assert.True(shop.AwayPanel.activeSelf);
+        return shop.AwayPanel;
+    }
+
     [Fact]
     public void Up_down_and_r_choose_and_restore_a_backup_and_enter_says_yes()
     {

@@ -5,7 +5,11 @@ namespace Ironbell.Tests.Desktop;
 /// <summary>Runs the built desktop program as a player's machine would, under a virtual screen where there is no real one.</summary>
 internal static class DesktopProgram
 {
-    private const string VirtualScreen = "-screen 0 1280x720x24";
+    /// <summary>The size of the virtual screen the program runs on where there is no display.</summary>
+    public const int ScreenWidth = 1280;
+    public const int ScreenHeight = 720;
+
+    private static readonly string VirtualScreen = FormattableString.Invariant($"-screen 0 {ScreenWidth}x{ScreenHeight}x24");
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 

@@ -91,6 +91,70 @@ public class SceneFrameTests
         Assert.True(c.Started);
     }
 
+    // A frame of steady updates, then one in which the first component's update changes the
+    // hierarchy; "b" is started and shown (or hidden, for "show") before that frame.
+    [Theory]
+    [InlineData("hide later", "a.Update c.Update", "a.Update c.Update")]
+    [InlineData("show later", "a.Update b.Update c.Update", "a.Update b.Update c.Update")]
+    [InlineData("move later under hidden", "a.Update c.Update", "a.Update c.Update")]
+    [InlineData("hide self", "a.Update b.Update c.Update", "b.Update c.Update")]
+    [InlineData("add", "a.Update b.Update c.Update", "d.Start a.Update b.Update c.Update d.Update")]
+    public void An_update_that_changes_the_hierarchy_decides_who_updates_after_it_in_the_same_frame(string change, string changedFrame, string nextFrame)
+    {
+        var scene = new Scene(1);
+        var journal = new List<string>();
+        var a = Add(scene, journal, "a");
+        var b = Add(scene, journal, "b");
+        Add(scene, journal, "c");
+        var hidden = scene.Create("hidden");
+        hidden.SetActive(false);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            scene.Tick(0.1f);
+        }
+        if (change == "show later")
+        {
+            b.Owner.SetActive(false);
+            scene.Tick(0.1f);
+        }
+        var changed = false;
+        a.OnUpdate = () =>
+        {
+            if (changed)
+            {
+                return;
+            }
+            changed = true;
+            switch (change)
+            {
+                case "hide later":
+                    b.Owner.SetActive(false);
+                    break;
+                case "show later":
+                    b.Owner.SetActive(true);
+                    break;
+                case "move later under hidden":
+                    b.Owner.SetParent(hidden);
+                    break;
+                case "hide self":
+                    a.Owner.SetActive(false);
+                    break;
+                case "add":
+                    Add(scene, journal, "d");
+                    break;
+            }
+        };
+
+        journal.Clear();
+        scene.Tick(0.1f);
+        var first = string.Join(' ', journal.Where(e => e.EndsWith(".Update", StringComparison.Ordinal)));
+        journal.Clear();
+        scene.Tick(0.1f);
+        var second = string.Join(' ', journal.Where(e => !e.EndsWith(".Awake", StringComparison.Ordinal)));
+
+        Assert.Equal((changedFrame, nextFrame), (first, second));
+    }
+
     [Fact]
     public async Task Work_queued_from_another_thread_runs_on_the_ticking_thread_at_the_next_frame()
     {

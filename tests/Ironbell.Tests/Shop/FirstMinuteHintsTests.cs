@@ -42,7 +42,26 @@ public class FirstMinuteHintsTests
         Assert.Equal(FirstMinuteHints.All, shop.Hints.done);
     }
 
+    [Fact]
+    public void A_level_bought_with_the_key_before_the_items_were_ever_opened_leaves_only_the_tap_to_teach()
+    {
+        var shop = Game.Started();
+        Frame(shop);
+        shop.Player.AddMoney(shop.Shop.itemObjs[0].NextPrice);
+
+        shop.Scene.Input.PressKey("B");
+        shop.Scene.Input.ReleaseKey("B");
+        Frame(shop);
+        Frame(shop);
+
+        Assert.Equal(2, shop.Data.items[0].level);
+        Assert.Equal((false, false, true), Shown(shop));
+        Assert.Equal(FirstMinuteHints.OpenItems | FirstMinuteHints.BuyLevel, shop.Hints.done);
+    }
+
     [Theory]
+    [InlineData("OpenUpgrades")]
+    [InlineData("OpenRelics")]
     [InlineData("OpenSettings")]
     [InlineData("OpenStatistics")]
     [InlineData("OpenAchievements")]

@@ -6,7 +6,8 @@ namespace Ironbell.Tests.Sim;
 
 /// <summary>
 /// A scene nobody draws skips what only a picture shows (poses, tints, spinning decorations, the
-/// pointer's hit test); it must play the same game as a drawn one, frame for frame.
+/// pointer's hit test); it must play the same game as a drawn one, frame for frame, to the same
+/// report and the same saved text.
 /// </summary>
 public class UndrawnSceneTests
 {
@@ -14,17 +15,18 @@ public class UndrawnSceneTests
     public void An_undrawn_autoplayed_scene_plays_the_drawn_scenes_game_frame_for_frame()
     {
         // One after the other: the stats are process-wide, so two live scenes would share them.
-        var (drawnStates, drawnReport) = Play(drawn: true);
-        var (undrawnStates, undrawnReport) = Play(drawn: false);
+        var (drawnStates, drawnReport, drawnSave) = Play(drawn: true);
+        var (undrawnStates, undrawnReport, undrawnSave) = Play(drawn: false);
 
         for (var frame = 0; frame < drawnStates.Count; frame++)
         {
             Assert.True(drawnStates[frame] == undrawnStates[frame], $"frame {frame}:\n{drawnStates[frame]}\n{undrawnStates[frame]}");
         }
         Assert.Equal(drawnReport, undrawnReport);
+        Assert.Equal(drawnSave, undrawnSave);
     }
 
-    private static (List<string> States, string Report) Play(bool drawn)
+    private static (List<string> States, string Report, string Save) Play(bool drawn)
     {
         const float dt = 0.05f;
         var played = new Played(drawn);
@@ -36,7 +38,9 @@ public class UndrawnSceneTests
             states.Add(played.State());
         }
         Assert.True(played.Player.Reincarnations >= 1 && played.Offers.BoostsTaken >= 1, states[^1]);
-        return (states, played.Shop.EconomyReport().ToJsonString());
+        var save = played.Shop.SaveManager.SaveAndWait();
+        Assert.NotNull(save);
+        return (states, played.Shop.EconomyReport().ToJsonString(), save);
     }
 
     private sealed class Played

@@ -180,6 +180,28 @@ public class FeedbackTests
     }
 
     [Theory]
+    [InlineData("OpenSettings")]
+    [InlineData("OpenRecipe")]
+    [InlineData(ToolButtonsView.LooksButton)]
+    public void A_tooltip_is_drawn_in_the_lines_its_box_was_measured_for(string button)
+    {
+        var shop = Game.Started();
+        var target = shop.Scene.FindAll<Button>().First(b => b.Owner.Name == button);
+        shop.Scene.Input.MousePosition = shop.Scene.Ui.RectOf(target.targetGraphic!)!.Value.Center;
+
+        shop.Run(TooltipView.Delay + 0.1, Game.Frame);
+
+        var laid = shop.Scene.Ui.Layout();
+        var text = laid.Single(e => e.Widget.Owner.Name == "Tooltip Text");
+        var label = (TextLabel)text.Widget;
+        var lines = label.text.Split('\n');
+        Assert.Equal(shop.Tooltips.Shown, string.Join(' ', lines));
+        Assert.True(lines.Length > 1, "a tip long enough to break");
+        Assert.All(lines, l => Assert.True(TextWidth.Estimate(l, label.fontSize * text.Scale) <= text.Rect.Width + 0.5f, $"'{l}' is wider than its box"));
+        Assert.True(lines.Length * label.fontSize * text.Scale <= text.Rect.Height, "every line has room in the box");
+    }
+
+    [Theory]
     [InlineData("OpenUpgrades", "Value Area")]
     [InlineData("OpenUpgrades", "Next Value Area")]
     [InlineData("OpenRelics", "Value Area")]

@@ -43,11 +43,7 @@ public class ScreenFitTests
     [MemberData(nameof(Windows))]
     public void Everything_shown_fits_the_window_and_reads(int width, int height, float uiScale)
     {
-        var shop = Game.Started();
-        shop.Scene.Screen.Width = width;
-        shop.Scene.Screen.Height = height;
-        shop.Scene.Screen.UiScale = uiScale;
-        ShowEverythingThatComesAndGoes(shop);
+        var shop = WithEverythingShown(width, height, uiScale);
         foreach (var panel in Panels)
         {
             Open(shop, panel);
@@ -59,6 +55,49 @@ public class ScreenFitTests
             AssertClearOfEachOther(shop, laid, where);
             Close(shop, panel);
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void A_note_over_an_open_main_panel_stands_beside_it_where_there_is_room_clear_of_every_box(int width, int height, float uiScale)
+    {
+        var shop = WithEverythingShown(width, height, uiScale);
+        Open(shop, "OpenRecipe");
+        shop.Toasts.Show("★ Achievement: Famous Storefront. Serve 10,000 customers. +40 diamonds", UiTheme.Diamond);
+        shop.Run(0.4, Game.Frame);
+
+        var laid = shop.Scene.Ui.Layout();
+        var where = $"{width}x{height} at {uiScale:P0}";
+        AssertOnScreen(laid, width, height, where);
+        AssertReadable(laid, where);
+        var note = laid.First(e => e.Widget == shop.Toasts.box).Rect;
+        var panel = laid.First(e => e.Widget.Owner == shop.ItemPanel).Rect;
+        var boxes = shop.Arranger.hudBoxes.Concat(shop.Arranger.boosts).Concat(shop.Arranger.offers)
+            .Concat(shop.Arranger.panelButtons).Append(shop.Arranger.customers!).Append(shop.Arranger.homeView!)
+            .Select(w => laid.First(e => e.Widget == w).Rect);
+        if (shop.Arranger.NoteBesidePanel is null)
+        {
+            Assert.True(width * 9 < height * 16 || uiScale > 1f, $"{where}: a wide window has room beside the panel");
+            return;
+        }
+        Assert.False(Overlap(note, panel), $"{where}: the note lies over the panel");
+        Assert.All(boxes, b => Assert.False(Overlap(note, b), $"{where}: the note lies over a box at {b}"));
+
+        Close(shop, "OpenRecipe");
+        shop.Run(0.1, Game.Frame);
+        var alone = shop.Scene.Ui.Layout().First(e => e.Widget == shop.Toasts.box).Rect;
+        Assert.True(Math.Abs(alone.Center.X - width / 2f) < 1f, $"{where}: with the panel closed the note is back in the middle");
+    }
+
+    // A started game in a window of this size, with everything that comes and goes shown.
+    private static ShopScene WithEverythingShown(int width, int height, float uiScale)
+    {
+        var shop = Game.Started();
+        shop.Scene.Screen.Width = width;
+        shop.Scene.Screen.Height = height;
+        shop.Scene.Screen.UiScale = uiScale;
+        ShowEverythingThatComesAndGoes(shop);
+        return shop;
     }
 
     private static void ShowEverythingThatComesAndGoes(ShopScene shop)

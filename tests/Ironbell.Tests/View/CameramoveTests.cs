@@ -231,7 +231,7 @@ public class CameramoveTests
     }
 
     [Fact]
-    public void The_home_key_brings_back_the_starting_view_within_the_zoom_limits()
+    public void Home_brings_back_the_starting_view_within_the_zoom_limits()
     {
         var rig = Build();
         rig.Move.homePosition = new Vector3(3, 90, -4);
@@ -245,8 +245,7 @@ public class CameramoveTests
         rig.Scene.Tick(0.016f);
         Assert.NotEqual(new Vector3(3, 90, -4), rig.Move.Owner.Position);
 
-        rig.Scene.Input.PressKey(Cameramove.HomeKey);
-        rig.Scene.Tick(0.016f);
+        rig.Move.Home();
 
         Assert.Equal(new Vector3(3, 90, -4), rig.Move.Owner.Position);
         Assert.Equal(12f, rig.Camera.orthographicSize);
@@ -255,17 +254,28 @@ public class CameramoveTests
         Assert.Equal(rig.Move.maxFov, rig.Camera.orthographicSize);
     }
 
-    [Fact]
-    public void The_home_button_of_the_shop_brings_back_the_view_the_game_starts_with()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_home_button_and_the_home_key_bring_back_the_view_the_game_starts_with(bool byButton)
     {
         var shop = Game.Started();
         var start = (shop.CameraObject.Position, shop.Camera.orthographicSize);
         shop.CameraObject.Position += new Vector3(5, 0, -3);
         shop.Camera.orthographicSize = shop.Layout.camera.widest;
 
-        Assert.True(shop.Scene.Ui.Press(HomeViewButtonView.Name));
+        if (byButton)
+        {
+            Assert.True(shop.Scene.Ui.Press(HomeViewButtonView.Name));
+        }
+        else
+        {
+            shop.Scene.Input.PressKey("Home");
+            shop.Scene.Tick(Game.Frame);
+        }
 
         Assert.Equal(start, (shop.CameraObject.Position, shop.Camera.orthographicSize));
+        Assert.EndsWith("Key: Home.", shop.HomeViewButton.Owner.GetComponent<Tooltip>()!.text);
     }
 
     private static Vector2 OpenGround(Scene scene)

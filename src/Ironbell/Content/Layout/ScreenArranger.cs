@@ -33,6 +33,12 @@ public sealed class ScreenArranger : Component
     /// <summary>Where the main panels stand now, in reference pixels.</summary>
     public UiRect PanelArea { get; private set; }
 
+    /// <summary>
+    /// Where a note stands while a main panel is open: over the shop beside the panel, clear of
+    /// the left column and the boxes at the bottom left; null where there is no room for one.
+    /// </summary>
+    public UiRect? NoteBesidePanel { get; private set; }
+
     public override void Awake() => ArrangeIfChanged();
 
     public override void Update() => ArrangeIfChanged();
@@ -71,6 +77,22 @@ public sealed class ScreenArranger : Component
         {
             panel.PlaceBox(PanelArea.X, PanelArea.Y, PanelArea.Width, PanelArea.Height);
         }
+        NoteBesidePanel = NoteBeside(height, leftRight, leftBottom, bottomBand);
+    }
+
+    private UiRect? NoteBeside(float height, float leftRight, float leftBottom, List<UiRect> bottomBand)
+    {
+        var beside = bottomBand.Where(r => r.X < PanelArea.X).Select(r => r.Y).DefaultIfEmpty(height - layout.margin).Min();
+        var bottom = MathF.Min(beside, height - ToastView.Lift) - layout.gap;
+        var top = bottom - ToastView.Height;
+        var left = leftBottom > top ? leftRight + layout.gap : layout.margin;
+        var room = PanelArea.X - layout.gap - left;
+        if (room < ToastView.LeastWidth || top < PanelArea.Y)
+        {
+            return null;
+        }
+        var w = MathF.Min(ToastView.Width, room);
+        return new UiRect(left + (room - w) / 2f, top, w, ToastView.Height);
     }
 
     private bool ButtonsBesideCustomersFit(float width)
