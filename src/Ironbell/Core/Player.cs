@@ -225,13 +225,17 @@ public sealed class Player : Component
         Upgrades.onFameChange.Invoke();
     }
 
-    private void ShowMoney() => text_money.Show(data.PlayerMoney.ToString(Upgrades.format));
+    private void ShowMoney() => text_money.Show(ref data.PlayerMoney, Upgrades.format);
 
-    private void ShowGoldEarned() => text_GoldEarned.Show(data.MoneyGlobal.ToString(Upgrades.format));
+    private void ShowGoldEarned() => text_GoldEarned.Show(ref data.MoneyGlobal, Upgrades.format);
 
     private void ShowDiamond() => text_diamond.Show(data.Diamond.ToString(Upgrades.format));
 
-    private void ShowFameRecive() => text_FameRecive.Show(ReputationCalculate().ToString(Upgrades.format));
+    private void ShowFameRecive()
+    {
+        var fame = ReputationCalculate();
+        text_FameRecive.Show(ref fame, Upgrades.format);
+    }
 
     private void ShowReputation()
     {

@@ -26,17 +26,22 @@ public partial struct BFloat
         };
     }
 
-    private readonly string ScientificText()
+    /// <summary>The amount in the scientific style, in the given culture: it only reads this value.</summary>
+    public readonly string ToScientificString(CultureInfo culture) => _num == 0 ? "0" : ScientificText(culture);
+
+    private readonly string ScientificText() => ScientificText(CultureInfo.CurrentCulture);
+
+    private readonly string ScientificText(CultureInfo culture)
     {
         if (_scale <= 3)
         {
-            return Written(PlainValue(), "0.#");
+            return PlainValue().ToString("0.#", culture);
         }
         if (_scale <= 6)
         {
-            return Written(PlainValue(), "0");
+            return PlainValue().ToString("0", culture);
         }
-        return string.Create(CultureInfo.CurrentCulture, $"{_num:0.#}e{_scale:0}");
+        return string.Create(culture, $"{_num:0.#}e{_scale:0}");
     }
 
     private string LettersText()

@@ -6,7 +6,28 @@ namespace Ironbell.Platform;
 /// </summary>
 public sealed class TextLabel : Widget
 {
-    public string text = "";
+    private string written = "";
+    private Func<string>? toWrite;
+
+    /// <summary>The text shown; one given by <see cref="WriteWhenRead"/> is made here, the first time it is read.</summary>
+    public string text
+    {
+        get
+        {
+            if (toWrite is not null)
+            {
+                written = toWrite();
+                toWrite = null;
+            }
+            return written;
+        }
+        set
+        {
+            written = value;
+            toWrite = null;
+        }
+    }
+
     public float fontSize = 32f;
     public Color color = Color.White;
     public TextAlign alignment = TextAlign.Left;
@@ -14,4 +35,10 @@ public sealed class TextLabel : Widget
     public float outline;
 
     public TextLabel() => raycastTarget = false;
+
+    /// <summary>
+    /// Sets the text to what write makes, made only when the text is read: a label that nobody
+    /// reads (nothing draws the scene) never makes it. Write must give the same text whenever it runs.
+    /// </summary>
+    public void WriteWhenRead(Func<string> write) => toWrite = write;
 }

@@ -22,8 +22,9 @@ public sealed class ReincarnationSummary : Component
     public void Refresh()
     {
         var data = player.data;
-        earned.Show(data.MoneyGlobal.ToString(Upgrades.format));
-        gain.Show(player.ReputationCalculate().ToString(Upgrades.format));
-        held.Show(data.Reputation.ToString(Upgrades.format));
+        earned.Show(ref data.MoneyGlobal, Upgrades.format);
+        var fame = player.ReputationCalculate();
+        gain.Show(ref fame, Upgrades.format);
+        held.Show(ref data.Reputation, Upgrades.format);
     }
 }

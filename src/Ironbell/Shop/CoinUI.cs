@@ -11,7 +11,7 @@ public sealed class CoinUI : Component
     public float speed;
     public float time;
 
-    public void Set(BFloat c) => cost.Show(c.ToString(Upgrades.format));
+    public void Set(BFloat c) => cost.Show(ref c, Upgrades.format);
 
     public override void Update()
     {

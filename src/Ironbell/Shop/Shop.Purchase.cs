@@ -11,7 +11,8 @@ public sealed partial class Shop
     public List<Item> BuyItem_Customer(bool isGold)
     {
         var result = CustomerDraw.Draw(Allowtypes, itemDicToBuy, Scene.Random);
-        var coin = Prefab_coin is null || Parent_coin is null ? null : Scene.Instantiate(Prefab_coin, Parent_coin);
+        // The rising coin only shows the sale: a scene nobody draws makes none.
+        var coin = Prefab_coin is null || Parent_coin is null || !Scene.Drawn ? null : Scene.Instantiate(Prefab_coin, Parent_coin);
         if (coin is not null)
         {
             coin.LocalPosition = System.Numerics.Vector3.Zero;

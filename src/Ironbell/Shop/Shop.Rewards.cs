@@ -22,7 +22,7 @@ public sealed partial class Shop
     private void ChangeReward()
     {
         RewardAd = GoldReward.Of(Income, player.data.Highest_Buyed_item_id, Upgrades.Customer_speed_buy, Upgrades.Boost_Move, Upgrades.Customer_gold_Power);
-        UIGold_reward.Show(RewardAd.ToString(Upgrades.format));
-        UIGold_reward2.Show(RewardAd.ToString(Upgrades.format));
+        UIGold_reward.Show(ref RewardAd, Upgrades.format);
+        UIGold_reward2.Show(ref RewardAd, Upgrades.format);
     }
 }

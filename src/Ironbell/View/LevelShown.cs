@@ -16,6 +16,9 @@ public sealed class LevelShown : Component
     }
 
     public Func<int> level = () => 0;
+
+    /// <summary>Scenery is only seen: a scene nobody draws leaves it as it was built.</summary>
+    public override bool DrawnOnly => true;
     public List<Piece> pieces = new();
     private int shownFor = int.MinValue;
 
