@@ -3,7 +3,10 @@ using System.Globalization;
 
 namespace Ironbell.Desktop;
 
-/// <summary>Counts the drawn frames against wall time, for the figure printed at exit.</summary>
+/// <summary>
+/// Counts the drawn frames against the wall time they took, for the figure printed at exit: the
+/// clock stops with the frame loop, so the last save does not count as drawing.
+/// </summary>
 internal sealed class FrameCounter
 {
     private readonly Stopwatch clock = new();
@@ -11,6 +14,8 @@ internal sealed class FrameCounter
     public long Frames { get; private set; }
 
     public void Start() => clock.Start();
+
+    public void Stop() => clock.Stop();
 
     public void Count() => Frames++;
 

@@ -152,6 +152,7 @@ internal sealed class GameWindow : IDisposable
                 break;
             }
         }
+        counter.Stop();
         if (close.Signal is { } signal)
         {
             Scene.Log.Log($"Closing on {signal}.");
