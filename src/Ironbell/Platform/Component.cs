@@ -9,15 +9,21 @@ namespace Ironbell.Platform;
 public abstract class Component
 {
     private SceneObject? owner;
+    // The owner's scene, which an object never changes: kept here, as the frame reads it often.
+    private Scene? scene;
     private List<ChangeEvent>? subscriptions;
 
     public SceneObject Owner => owner ?? NotAttached();
-    public Scene Scene => Owner.Scene;
+    public Scene Scene => scene ?? NotAttached().Scene;
     public bool Destroyed { get; internal set; }
     public bool Started { get; internal set; }
     public bool Awoken { get; internal set; }
 
-    internal void Attach(SceneObject obj) => owner = obj;
+    internal void Attach(SceneObject obj)
+    {
+        owner = obj;
+        scene = obj.Scene;
+    }
 
     internal void Subscribed(ChangeEvent e)
     {
