@@ -10,22 +10,7 @@ namespace Ironbell;
 public sealed class BoostFeedback : Component
 {
     private static readonly ParticleBurst Flourish = Effects.Sparkle with { Count = 18, MaxSpeed = 420 };
-    private static readonly ParticleBurst Ring = new()
-    {
-        Count = 1,
-        MinSpeed = 0,
-        MaxSpeed = 0,
-        MinLife = 0.55f,
-        MaxLife = 0.55f,
-        StartSize = 60,
-        EndSize = 220,
-        Colors = new[] { UiTheme.Gold },
-        Gravity = Vector2.Zero,
-        Drag = 0,
-        Shape = ParticleShape.Ring,
-        MaxSpin = 0,
-        Thickness = 7,
-    };
+    private static readonly ParticleBurst Ring = Effects.Ring(0.55f, 60, 220, 7, UiTheme.Gold);
 
     public SceneObject layer = null!;
     public Image? speedBadge;

@@ -9,22 +9,7 @@ namespace Ironbell;
 /// </summary>
 public sealed class TapFeedback : Component
 {
-    private static readonly ParticleBurst Ripple = new()
-    {
-        Count = 1,
-        MinSpeed = 0,
-        MaxSpeed = 0,
-        MinLife = 0.45f,
-        MaxLife = 0.45f,
-        StartSize = 20,
-        EndSize = 150,
-        Colors = new[] { new Color(1f, 0.95f, 0.8f, 0.9f) },
-        Gravity = Vector2.Zero,
-        Drag = 0,
-        Shape = ParticleShape.Ring,
-        MaxSpin = 0,
-        Thickness = 6,
-    };
+    private static readonly ParticleBurst Ripple = Effects.Ring(0.45f, 20, 150, 6, new Color(1f, 0.95f, 0.8f, 0.9f));
 
     public SceneObject layer = null!;
     public Image? badge;

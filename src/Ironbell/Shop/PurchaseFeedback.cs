@@ -11,22 +11,7 @@ namespace Ironbell;
 public sealed class PurchaseFeedback : Component
 {
     private static readonly ParticleBurst AtTable = Effects.Sparkle with { Count = 10, MinSpeed = 60, MaxSpeed = 180, Gravity = new Vector2(0, 260) };
-    private static readonly ParticleBurst Ring = new()
-    {
-        Count = 1,
-        MinSpeed = 0,
-        MaxSpeed = 0,
-        MinLife = 0.5f,
-        MaxLife = 0.5f,
-        StartSize = 40,
-        EndSize = 260,
-        Colors = new[] { UiTheme.Gold },
-        Gravity = Vector2.Zero,
-        Drag = 0,
-        Shape = ParticleShape.Ring,
-        MaxSpin = 0,
-        Thickness = 8,
-    };
+    private static readonly ParticleBurst Ring = Effects.Ring(0.5f, 40, 260, 8, UiTheme.Gold);
 
     public SceneObject layer = null!;
     public Shop shop = null!;

@@ -25,6 +25,24 @@ public static class Effects
         Shape = ParticleShape.Spark,
     };
 
+    /// <summary>One ring that grows from startSize to endSize over its life and fades, standing still.</summary>
+    public static ParticleBurst Ring(float life, float startSize, float endSize, float thickness, Color color) => new()
+    {
+        Count = 1,
+        MinSpeed = 0,
+        MaxSpeed = 0,
+        MinLife = life,
+        MaxLife = life,
+        StartSize = startSize,
+        EndSize = endSize,
+        Colors = new[] { color },
+        Gravity = Vector2.Zero,
+        Drag = 0,
+        Shape = ParticleShape.Ring,
+        MaxSpin = 0,
+        Thickness = thickness,
+    };
+
     /// <summary>A burst of particles at a point of a full-screen layer, in reference pixels from its top-left.</summary>
     public static Particles? BurstAt(SceneObject layer, Vector2 at, ParticleBurst burst)
     {
