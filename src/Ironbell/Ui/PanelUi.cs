@@ -47,6 +47,14 @@ public static class PanelUi
         return content;
     }
 
+    /// <summary>The group inside a list row that its parts are placed in, inset from the row's rounded back.</summary>
+    public static SceneObject RowInner(SceneObject row)
+    {
+        var inner = UiFactory.Group(row, "Inner", 0, 0, 0, 0);
+        inner.GetComponent<Widget>()!.Place(Vector2.Zero, Vector2.One, new Vector2(6, 5), new Vector2(-6, -5));
+        return inner;
+    }
+
     /// <summary>Sizes a list's content for its rows, so it scrolls as far as the last one.</summary>
     public static void SetListHeight(SceneObject content, float height)
     {

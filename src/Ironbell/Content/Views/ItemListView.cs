@@ -34,8 +34,7 @@ public static class ItemListView
         fon.cornerRadius = 12f;
         var row = obj.AddComponent<ItemObj>();
         row.Fon = fon;
-        var inner = UiFactory.Group(obj, "Inner", 0, 0, 0, 0);
-        inner.GetComponent<Widget>()!.Place(Vector2.Zero, Vector2.One, new Vector2(6, 5), new Vector2(-6, -5));
+        var inner = PanelUi.RowInner(obj);
         UiFactory.Panel(inner, "Icon Back", new Color(0.95f, 0.9f, 0.8f, 0.12f), 10f).At(8, 6, 118, 118);
         row.img = UiFactory.Panel(inner, "Icon", Color.White, 0f).At(8, 6, 118, 118);
         row.nameitem = UiFactory.Label(inner, "Name", "", UiTheme.BodySize, UiTheme.Gold).At(140, 4, 380, 38);

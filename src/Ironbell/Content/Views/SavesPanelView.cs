@@ -51,8 +51,7 @@ public static class SavesPanelView
         back.cornerRadius = 12f;
         var row = obj.AddComponent<BackupRow>();
         row.back = back;
-        var inner = UiFactory.Group(obj, "Inner", 0, 0, 0, 0);
-        inner.GetComponent<Widget>()!.Place(Vector2.Zero, Vector2.One, new Vector2(6, 5), new Vector2(-6, -5));
+        var inner = PanelUi.RowInner(obj);
         row.when = UiFactory.Label(inner, "When", "", UiTheme.SmallSize, UiTheme.Gold).At(14, 6, 330, 40);
         row.kind = UiFactory.Label(inner, "Kind", "", UiTheme.SmallSize, UiTheme.TextDim).At(350, 6, 250, 40);
         row.summary = UiFactory.Label(inner, "Summary", "", 22f, UiTheme.Text).At(14, 48, 590, 38);
