@@ -124,6 +124,8 @@ internal sealed class GameWindow : IDisposable
         UpdateScreen();
         if (options.Zoom is { } zoom && Scene.MainCamera is { } camera)
         {
+            // Suited to the window first, so the first frame does not scale the zoom asked for.
+            host.Current.Cameramove.FitToWindow();
             camera.orthographicSize = zoom;
         }
         if (options.Warp > 0)

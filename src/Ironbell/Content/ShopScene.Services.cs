@@ -57,7 +57,8 @@ public sealed partial class ShopScene
     }
 
     // The camera may wander maxDist from where it stands when it looks at the middle of the shop,
-    // so the view never leaves the shop's surroundings.
+    // so the view never leaves the shop's surroundings; a window too narrow for the shop's box
+    // at the starting zoom looks from further out.
     private void BuildCameraControl()
     {
         var start = CameraObject.Position;
@@ -74,6 +75,7 @@ public sealed partial class ShopScene
         Cameramove.maxFov = Layout.camera.widest;
         Cameramove.homePosition = start;
         Cameramove.homeSize = Camera.orthographicSize;
+        Cameramove.shopHalfWidth = ViewFit.HalfWidthAcross(ShopLayout.Vector(Layout.camera.shopMin), ShopLayout.Vector(Layout.camera.shopMax), CameraObject);
         HomeViewButton = HomeViewButtonView.Build(HudLayer, ScreenLayout.homeView);
         HomeViewButton.onClick.AddListener(Cameramove.Home, Cameramove);
         Arranger.homeView = HomeViewButton;

@@ -9,7 +9,10 @@ namespace Ironbell;
 /// shop and at a fixed height, and turns every release over the scene into a tap. A press that
 /// began on the interface belongs to the interface until it is released: it neither pans nor
 /// taps, even where the panel it pressed has closed under the pointer. <see cref="Home"/> (the
-/// Home key and the button beside the customer box) brings back the starting view.
+/// Home key and the button beside the customer box) brings back the starting view. The zoom,
+/// its limits and the starting view are set for a window wide enough for the shop; a narrower
+/// one (a tall one) scales them all out together (<see cref="ViewFit"/>), again whenever the
+/// window's shape changes, so what the player sees stays in proportion.
 /// </summary>
 public sealed class Cameramove : Component
 {
@@ -32,17 +35,43 @@ public sealed class Cameramove : Component
     public Vector3 homePosition;
     public float homeSize = 10f;
 
+    /// <summary>How far left and right of the starting view's middle the shop reaches, in world units; 0 fits any window.</summary>
+    public float shopHalfWidth;
+
+    private float fit = 1f;
+
+    /// <summary>The closest zoom for this window.</summary>
+    public float Closest => minFov * fit;
+
+    /// <summary>The widest zoom for this window.</summary>
+    public float Widest => maxFov * fit;
+
+    /// <summary>The starting zoom for this window.</summary>
+    public float StartSize => homeSize * fit;
+
     public override void Update()
     {
+        FitToWindow();
         PanAndPinch();
         WheelZoom();
+    }
+
+    /// <summary>Suits the zoom and its limits to the window's shape, if it changed since last time.</summary>
+    public void FitToWindow()
+    {
+        var now = ViewFit.Scale(homeSize, shopHalfWidth, Scene.Screen.Width, Scene.Screen.Height);
+        if (now != fit)
+        {
+            MainCamera.orthographicSize *= now / fit;
+            fit = now;
+        }
     }
 
     /// <summary>Back to the starting view, within the zoom limits.</summary>
     public void Home()
     {
         Owner.Position = homePosition;
-        MainCamera.orthographicSize = Clamp(homeSize, minFov, maxFov);
+        MainCamera.orthographicSize = Clamp(StartSize, Closest, Widest);
         mult = MainCamera.orthographicSize / 30f;
     }
 
@@ -109,7 +138,7 @@ public sealed class Cameramove : Component
         var before = Vector2.Distance(a.Position - a.DeltaPosition, b.Position - b.DeltaPosition);
         var now = Vector2.Distance(a.Position, b.Position);
         var camera = MainCamera;
-        camera.orthographicSize = Clamp(camera.orthographicSize - (now - before) * 0.01f, minFov, maxFov);
+        camera.orthographicSize = Clamp(camera.orthographicSize - (now - before) * 0.01f, Closest, Widest);
     }
 
     // Every press and release of this frame in order, each where it happened: two quick clicks
@@ -155,7 +184,7 @@ public sealed class Cameramove : Component
     {
         var w = Scene.Input.GetAxis(InputState.MouseScrollWheel) * (invertWheel ? -1f : 1f);
         var camera = MainCamera;
-        camera.orthographicSize = Clamp(camera.orthographicSize + w * sensitivity * mult, minFov, maxFov);
+        camera.orthographicSize = Clamp(camera.orthographicSize + w * sensitivity * mult, Closest, Widest);
     }
 
     /// <summary>Keeps the camera within maxDist of the centre (in x and z) and at its height.</summary>

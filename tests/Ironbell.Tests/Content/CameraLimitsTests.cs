@@ -5,12 +5,13 @@ namespace Ironbell.Tests.Content;
 
 /// <summary>
 /// The camera's limits as the shop sets them: close enough to see a customer whole, wide enough
-/// to see the shop without the world's edge, and a pan that never loses the shop.
+/// to see the shop without the world's edge, and a pan that never loses the shop, in windows of
+/// every shape (a tall one moves the limits out).
 /// </summary>
 public class CameraLimitsTests
 {
-    // Tall phone-like windows to ultra-wide screens.
-    public static readonly TheoryData<float> Aspects = new() { 9f / 16f, 4f / 3f, 16f / 9f, 32f / 9f };
+    // The narrowest window the game allows on a portrait monitor, phone-like windows, to ultra-wide screens.
+    public static readonly TheoryData<float> Aspects = new() { 1f / 3f, 9f / 16f, 4f / 3f, 16f / 9f, 32f / 9f };
 
     [Fact]
     public void The_zoom_runs_between_the_layouts_closest_and_widest_and_starts_between_them()
@@ -44,10 +45,10 @@ public class CameraLimitsTests
     [MemberData(nameof(Aspects))]
     public void At_the_widest_zoom_and_the_furthest_pan_the_view_stays_on_the_ground(float aspect)
     {
-        var shop = Game.Started();
+        var shop = InWindowOf(aspect);
         var ground = shop.Layout.props.Single(p => p.name == "Ground");
         var half = new Vector2(ground.scale[0], ground.scale[2]) / 2f;
-        shop.Camera.orthographicSize = shop.Layout.camera.widest;
+        shop.Camera.orthographicSize = shop.Cameramove.Widest;
         foreach (var at in FurthestPans(shop))
         {
             shop.CameraObject.Position = at;
@@ -64,16 +65,24 @@ public class CameraLimitsTests
     [MemberData(nameof(Aspects))]
     public void At_the_closest_zoom_and_the_furthest_pan_some_of_the_shop_floor_is_on_screen(float aspect)
     {
-        var shop = Game.Started();
+        var shop = InWindowOf(aspect);
         var floor = shop.Layout.props.Single(p => p.name == "Floor");
-        shop.Scene.Screen.Height = 720;
-        shop.Scene.Screen.Width = (int)(720 * aspect);
-        shop.Camera.orthographicSize = shop.Layout.camera.closest;
+        shop.Camera.orthographicSize = shop.Cameramove.Closest;
         foreach (var at in FurthestPans(shop))
         {
             shop.CameraObject.Position = at;
             Assert.True(FloorPoints(floor).Any(p => OnScreen(shop, p)), $"the shop is off the screen from {at}");
         }
+    }
+
+    // A started game in a window 720 pixels high of that shape, its first frame run in it.
+    private static ShopScene InWindowOf(float aspect)
+    {
+        var shop = Game.Started();
+        shop.Scene.Screen.Height = 720;
+        shop.Scene.Screen.Width = (int)MathF.Round(720 * aspect);
+        shop.Scene.Tick(Game.Frame);
+        return shop;
     }
 
     // Where a pan can take the camera: every way out from the start, as far as the reach allows.
