@@ -34,6 +34,7 @@ public sealed partial class ShopScene
         if (PanelButtons.TryGetValue("OpenRecipe", out var items))
         {
             Hints.itemsPointer = HintView.Above(items.Owner, "Open your items");
+            Arranger.hinted = items;
         }
         Hints.buyPointer = HintView.LeftOf("Buy a level: every customer pays more");
         Hints.tapHint = HintView.OverShop(OverlayLayer, "Tap the shop to hurry your customers");

@@ -79,12 +79,17 @@ public sealed partial class ShopScene
         Toasts.place = NotePlace;
     }
 
-    // Low in the middle; beside an open main panel where there is room, so the list stays in sight.
+    // Low in the middle, clear of the hint at the Items button while it shows; beside an open main
+    // panel where there is room, so the list stays in sight.
     private UiRect NotePlace()
     {
         if (Panels.MainOpen && Arranger.NoteBesidePanel is { } beside)
         {
             return beside;
+        }
+        if (Hints.itemsPointer is { activeSelf: true } && Arranger.NoteClearOfHint is { } clear)
+        {
+            return clear;
         }
         var area = Canvas.ReferenceArea(Scene.Screen);
         return ToastView.Home(area.Width, area.Height);

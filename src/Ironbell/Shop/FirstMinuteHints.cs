@@ -17,7 +17,8 @@ public sealed class FirstMinuteHints : Component
     public const int TapShop = 4;
     public const int All = OpenItems | BuyLevel | TapShop;
 
-    private const float BobPixels = 10f;
+    /// <summary>How far the arrow at the Items button bobs up and back.</summary>
+    public const float BobPixels = 10f;
     private const float BobPerSecond = 2.2f;
 
     /// <summary>The hints done, one bit each.</summary>

@@ -89,6 +89,32 @@ public class ScreenFitTests
         Assert.True(Math.Abs(alone.Center.X - width / 2f) < 1f, $"{where}: with the panel closed the note is back in the middle");
     }
 
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void A_note_stands_clear_of_the_hint_at_the_items_button_and_of_every_box_where_there_is_room(int width, int height, float uiScale)
+    {
+        var shop = WithEverythingShown(width, height, uiScale);
+        shop.Toasts.Show("★ Achievement: Shopkeeper's Hour. Play for an hour in all. +10 diamonds", UiTheme.Diamond);
+        shop.Run(0.4, Game.Frame);
+
+        var laid = shop.Scene.Ui.Layout();
+        var where = $"{width}x{height} at {uiScale:P0}";
+        var note = laid.First(e => e.Widget == shop.Toasts.box).Rect;
+        var hint = laid.Where(e => e.Widget.Owner.Parent == shop.Hints.itemsPointer).Select(e => e.Rect).ToList();
+        var boxes = shop.Arranger.hudBoxes.Concat(shop.Arranger.boosts).Concat(shop.Arranger.offers)
+            .Concat(shop.Arranger.panelButtons).Append(shop.Arranger.customers!).Append(shop.Arranger.homeView!)
+            .Select(w => laid.First(e => e.Widget == w).Rect);
+        Assert.Equal(2, hint.Count);
+        AssertOnScreen(laid, width, height, where);
+        if (shop.Arranger.NoteClearOfHint is null)
+        {
+            Assert.True(uiScale != 1f, $"{where}: a window at the interface's own size has room for the note");
+            return;
+        }
+        Assert.All(hint, h => Assert.False(Overlap(note, h), $"{where}: the note at {note} lies over the hint at {h}"));
+        Assert.All(boxes, b => Assert.False(Overlap(note, b), $"{where}: the note at {note} lies over a box at {b}"));
+    }
+
     // A started game in a window of this size, with everything that comes and goes shown.
     private static ShopScene WithEverythingShown(int width, int height, float uiScale)
     {

@@ -12,7 +12,8 @@ namespace Ironbell;
 /// the home-view button, or across the bottom when there is no room, and the box then ends the
 /// top rows, with the button after it where that row has room, else beside the left column; the
 /// main panels fill the right side between the two, moving below the left column when they would
-/// cover it and the window is tall enough.
+/// cover it and the window is tall enough. The note low in the middle keeps clear of the hint
+/// above the hinted button, beside or above it, where that is clear of everything else.
 /// </summary>
 public sealed class ScreenArranger : Component
 {
@@ -27,6 +28,9 @@ public sealed class ScreenArranger : Component
     public List<Widget> panelButtons = new();
     public List<Widget> mainPanels = new();
 
+    /// <summary>The button the first minute's hint points at from above (the Items button).</summary>
+    public Widget? hinted;
+
     private Vector2 arrangedFor = new(-1, -1);
     private Vector2 hudRowEnd;
 
@@ -38,6 +42,13 @@ public sealed class ScreenArranger : Component
     /// the left column and the boxes at the bottom left; null where there is no room for one.
     /// </summary>
     public UiRect? NoteBesidePanel { get; private set; }
+
+    /// <summary>
+    /// Where a note stands while the hint above the hinted button shows: low in the middle where
+    /// it keeps clear of the hint there, else beside the hint or above it, whichever first keeps
+    /// clear of the hint and every box; null where none does.
+    /// </summary>
+    public UiRect? NoteClearOfHint { get; private set; }
 
     public override void Awake() => ArrangeIfChanged();
 
@@ -78,7 +89,32 @@ public sealed class ScreenArranger : Component
             panel.PlaceBox(PanelArea.X, PanelArea.Y, PanelArea.Width, PanelArea.Height);
         }
         NoteBesidePanel = NoteBeside(height, leftRight, leftBottom, bottomBand);
+        NoteClearOfHint = NoteClearOf(width, height);
     }
+
+    private UiRect? NoteClearOf(float width, float height)
+    {
+        if (hinted is null)
+        {
+            return null;
+        }
+        var hint = HintView.RoomAbove(BoxOf(hinted));
+        var home = ToastView.Home(width, height);
+        var beside = home with { X = MathF.Max(home.X, hint.Right + layout.gap) };
+        var above = home with { Y = MathF.Min(home.Y, hint.Y - layout.gap - ToastView.Height) };
+        var taken = FixedBoxes().Append(hint).ToList();
+        var area = new UiRect(layout.margin, layout.margin, width - 2 * layout.margin, height - 2 * layout.margin);
+        return new UiRect?[] { home, beside, above }.FirstOrDefault(r => Within(r!.Value, area) && !taken.Exists(t => Overlaps(r.Value, t)));
+    }
+
+    private IEnumerable<UiRect> FixedBoxes() =>
+        hudBoxes.Concat(boosts).Concat(offers).Concat(panelButtons).Append(customers).Append(homeView).OfType<Widget>().Select(BoxOf);
+
+    private static UiRect BoxOf(Widget w) => new(w.offsetMin.X, w.offsetMin.Y, w.Size.X, w.Size.Y);
+
+    private static bool Within(UiRect r, UiRect area) => r.X >= area.X && r.Y >= area.Y && r.Right <= area.Right && r.Bottom <= area.Bottom;
+
+    private static bool Overlaps(UiRect a, UiRect b) => a.Intersect(b) is { Width: > 0f, Height: > 0f };
 
     private UiRect? NoteBeside(float height, float leftRight, float leftBottom, List<UiRect> bottomBand)
     {

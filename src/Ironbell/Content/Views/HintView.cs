@@ -22,6 +22,13 @@ public static class HintView
         return root;
     }
 
+    /// <summary>What the hint above a target placed at target (reference pixels) takes of the screen, as high as its arrow bobs.</summary>
+    public static UiRect RoomAbove(UiRect target)
+    {
+        var height = ArrowSize + 12f + BubbleHeight + FirstMinuteHints.BobPixels;
+        return new UiRect(target.X, target.Y - height, MathF.Max(BubbleWidth, target.Width), height);
+    }
+
     /// <summary>Points right at the target from its left: a template, for targets made later (an item row's button).</summary>
     public static Template LeftOf(string text) => new("Hint", scene =>
     {
