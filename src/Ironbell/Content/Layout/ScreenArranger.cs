@@ -104,7 +104,14 @@ public sealed class ScreenArranger : Component
         var above = home with { Y = MathF.Min(home.Y, hint.Y - layout.gap - ToastView.Height) };
         var taken = FixedBoxes().Append(hint).ToList();
         var area = new UiRect(layout.margin, layout.margin, width - 2 * layout.margin, height - 2 * layout.margin);
-        return new UiRect?[] { home, beside, above }.FirstOrDefault(r => Within(r!.Value, area) && !taken.Exists(t => Overlaps(r.Value, t)));
+        foreach (var place in new[] { home, beside, above })
+        {
+            if (Within(place, area) && !taken.Exists(t => Overlaps(place, t)))
+            {
+                return place;
+            }
+        }
+        return null;
     }
 
     private IEnumerable<UiRect> FixedBoxes() =>
