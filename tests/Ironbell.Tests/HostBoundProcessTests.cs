@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.IO.Pipes;
+using System.Runtime.InteropServices;
 
 namespace Ironbell.Tests;
 
@@ -43,8 +45,10 @@ public sealed class HostBoundProcessTests
         Assert.Equal((7, "out\n", "err\n"), (process.ExitCode, await output, await errors));
     }
 
-    [Fact]
-    public void A_test_program_ends_once_the_process_that_started_it_is_killed()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_test_program_ends_once_the_process_that_started_it_is_killed(bool outputFull)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "reads processes from /proc");
         var folder = Directory.CreateTempSubdirectory("ironbell-orphan-").FullName;
@@ -63,6 +67,11 @@ public sealed class HostBoundProcessTests
                 pids[words[0]] = int.Parse(words[1], CultureInfo.InvariantCulture);
             }
             Assert.True(Running(pids["program"]));
+            if (outputFull)
+            {
+                // No one reads what it prints any more: it soon blocks writing, holding the console.
+                WaitUntilFull((PipeStream)process.StandardOutput.BaseStream);
+            }
 
             using (var host = Process.GetProcessById(pids["starter"]))
             {
@@ -97,6 +106,34 @@ public sealed class HostBoundProcessTests
         }
         return info;
     }
+
+    // Until the pipe holds about all it can (its last page begun) and stays so a moment.
+    private static void WaitUntilFull(PipeStream pipe)
+    {
+        var fd = (int)pipe.SafePipeHandle.DangerousGetHandle();
+        var almostFull = fcntl(fd, F_GETPIPE_SZ) - 4096;
+        var clock = Stopwatch.StartNew();
+        for (var (before, now) = (-1, Waiting(fd)); now <= almostFull || now != before; (before, now) = (now, Waiting(fd)))
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), $"the pipe holds {now} bytes, not near its {almostFull + 4096}");
+            Thread.Sleep(200);
+        }
+    }
+
+    private static int Waiting(int fd)
+    {
+        Assert.Equal(0, ioctl(fd, FIONREAD, out var bytes));
+        return bytes;
+    }
+
+    private const int F_GETPIPE_SZ = 1032;
+    private const nuint FIONREAD = 0x541B;
+
+    [DllImport("libc")]
+    private static extern int fcntl(int fd, int command);
+
+    [DllImport("libc")]
+    private static extern int ioctl(int fd, nuint request, out int value);
 
     // A killed process whose parent has not reaped it yet is a zombie: no longer running.
     private static bool Running(int pid)
