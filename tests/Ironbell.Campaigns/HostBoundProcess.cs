@@ -73,7 +73,7 @@ public static class HostBoundProcess
     /// Kill(entireProcessTree): it stops each process before it lists its children, and a wrapper
     /// stopped as its launcher dies is in a process group just orphaned, which the kernel sends
     /// SIGHUP; the wrapper dies before its children are listed and leaves them to init, still
-    /// holding the test's pipes.
+    /// holding the test's pipes. Output read with BeginOutputReadLine has all been read on return.
     /// </summary>
     public static void End(Process process)
     {
@@ -85,10 +85,15 @@ public static class HostBoundProcess
         {
             process.StandardInput.Close();
         }
-        if (!process.WaitForExit(Patience))
+        using var patience = new CancellationTokenSource(Patience);
+        try
+        {
+            process.WaitForExitAsync(patience.Token).GetAwaiter().GetResult();
+        }
+        catch (OperationCanceledException)
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The launcher {process.Id} did not end within {Patience.TotalSeconds} s of its pipe closing.");
+            throw new TimeoutException($"The launcher {process.Id} or its output did not end within {Patience.TotalSeconds} s of its pipe closing.");
         }
     }
 

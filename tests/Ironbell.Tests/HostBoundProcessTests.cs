@@ -107,16 +107,17 @@ public sealed class HostBoundProcessTests
         return info;
     }
 
-    // Until the pipe holds about all it can (its last page begun) and stays so a moment.
+    // Until the pipe holds more than half it can and takes no more for a second. (Small writes
+    // leave part of each of its pages unused: full, it holds less than its size.)
     private static void WaitUntilFull(PipeStream pipe)
     {
         var fd = (int)pipe.SafePipeHandle.DangerousGetHandle();
-        var almostFull = fcntl(fd, F_GETPIPE_SZ) - 4096;
+        var half = fcntl(fd, F_GETPIPE_SZ) / 2;
         var clock = Stopwatch.StartNew();
-        for (var (before, now) = (-1, Waiting(fd)); now <= almostFull || now != before; (before, now) = (now, Waiting(fd)))
+        for (var (before, now) = (-1, Waiting(fd)); now <= half || now != before; (before, now) = (now, Waiting(fd)))
         {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), $"the pipe holds {now} bytes, not near its {almostFull + 4096}");
-            Thread.Sleep(200);
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), $"the pipe holds {now} bytes and takes more");
+            Thread.Sleep(1000);
         }
     }
 
