@@ -60,6 +60,11 @@ public sealed class HostBoundProcessTests
             var program = SiblingProgram.StartInfo(SiblingProgram.Dll(Path.Combine("tests", "Ironbell.SaveChild"), "Ironbell.SaveChild"), folder, "1");
             var starter = Command("bash", ["-c", "echo starter $$; setsid \"$@\" & echo program $!; wait", "starter", program.FileName, .. program.ArgumentList]);
             using var process = HostBoundProcess.Start(starter);
+            if (outputFull)
+            {
+                // A pipe of one page fills soon, even where a busy machine saves slowly.
+                Assert.True(fcntl(Descriptor(process.StandardOutput.BaseStream), F_SETPIPE_SZ, 4096) > 0, "the pipe keeps its size");
+            }
             // The program's first save shows it has started, and its guard with it.
             for (var line = process.StandardOutput.ReadLine(); line is not null && !long.TryParse(line, out _); line = process.StandardOutput.ReadLine())
             {
@@ -70,7 +75,7 @@ public sealed class HostBoundProcessTests
             if (outputFull)
             {
                 // No one reads what it prints any more: it soon blocks writing, holding the console.
-                WaitUntilFull((PipeStream)process.StandardOutput.BaseStream);
+                WaitUntilFull(Descriptor(process.StandardOutput.BaseStream));
             }
 
             using (var host = Process.GetProcessById(pids["starter"]))
@@ -109,10 +114,9 @@ public sealed class HostBoundProcessTests
 
     // Until the pipe holds more than half it can and takes no more for a second. (Small writes
     // leave part of each of its pages unused: full, it holds less than its size.)
-    private static void WaitUntilFull(PipeStream pipe)
+    private static void WaitUntilFull(int fd)
     {
-        var fd = (int)pipe.SafePipeHandle.DangerousGetHandle();
-        var half = fcntl(fd, F_GETPIPE_SZ) / 2;
+        var half = fcntl(fd, F_GETPIPE_SZ, 0) / 2;
         var clock = Stopwatch.StartNew();
         for (var (before, now) = (-1, Waiting(fd)); now <= half || now != before; (before, now) = (now, Waiting(fd)))
         {
@@ -121,17 +125,20 @@ public sealed class HostBoundProcessTests
         }
     }
 
+    private static int Descriptor(Stream pipe) => (int)((PipeStream)pipe).SafePipeHandle.DangerousGetHandle();
+
     private static int Waiting(int fd)
     {
         Assert.Equal(0, ioctl(fd, FIONREAD, out var bytes));
         return bytes;
     }
 
+    private const int F_SETPIPE_SZ = 1031;
     private const int F_GETPIPE_SZ = 1032;
     private const nuint FIONREAD = 0x541B;
 
     [DllImport("libc")]
-    private static extern int fcntl(int fd, int command);
+    private static extern int fcntl(int fd, int command, int argument);
 
     [DllImport("libc")]
     private static extern int ioctl(int fd, nuint request, out int value);
