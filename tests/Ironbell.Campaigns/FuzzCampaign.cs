@@ -102,15 +102,14 @@ public sealed class FuzzCampaign(string root)
 
     private (int Exit, string Output, string Errors, bool Hung) Start(params string[] args)
     {
-        using var process = HostBoundProcess.Start(SiblingProgram.StartInfo(sim, args));
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Patience))
+        try
         {
-            process.Kill(entireProcessTree: true);
+            var end = HostBoundProcess.Run(SiblingProgram.StartInfo(sim, args), Patience);
+            return (end.ExitCode, end.Output, end.Errors, false);
+        }
+        catch (TimeoutException)
+        {
             return (-1, "", "", true);
         }
-        process.WaitForExit();
-        return (process.ExitCode, output.Result, errors.Result, false);
     }
 }

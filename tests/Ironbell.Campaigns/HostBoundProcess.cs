@@ -7,8 +7,9 @@ namespace Ironbell.Campaigns;
 /// outright (by a timeout, say) runs no clean-up of its own, and a game it had started would play
 /// on for as long as it likes with no parent. So the command runs under a small bash launcher in a
 /// process group of its own; the launcher reads a pipe whose other end only this process holds,
-/// and when that pipe closes (this process ended, however it ended) it kills the whole group:
-/// the game and any wrapper around it (xvfb-run with its X server, strace). The command's output,
+/// and when that pipe closes (this process ended, however it ended, or <see cref="End"/> closed
+/// it) it kills the whole group: the game and any wrapper around it (xvfb-run with its X server,
+/// strace). What is left of the group when the command ends goes with it. The command's output,
 /// exit code and signals are its own, as if it had been started directly.
 /// </summary>
 public static class HostBoundProcess
@@ -30,9 +31,15 @@ public static class HostBoundProcess
         exec 3>&-
         wait "$child"
         code=$?
-        kill -KILL -- "-$watcher"
+        kill -KILL -- "-$child" "-$watcher"
         exit "$code"
         """;
+
+    /// <summary>How long a command has to go once its pipe is closed, and its output to close once it has gone.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    /// <summary>What a command that ran to its end printed, and how it ended.</summary>
+    public sealed record Ended(int ExitCode, string Output, string Errors);
 
     /// <summary>Starts the command of info, bound to this process.</summary>
     public static Process Start(ProcessStartInfo info) =>
@@ -58,5 +65,57 @@ public static class HostBoundProcess
         }
         info.RedirectStandardInput = true;
         return info;
+    }
+
+    /// <summary>
+    /// Ends a command started through <see cref="Start"/> or <see cref="Bind"/> with its whole
+    /// process group (SIGKILL), as if this process had ended, and waits for the launcher. Not
+    /// Kill(entireProcessTree): it stops each process before it lists its children, and a wrapper
+    /// stopped as its launcher dies is in a process group just orphaned, which the kernel sends
+    /// SIGHUP; the wrapper dies before its children are listed and leaves them to init, still
+    /// holding the test's pipes. Output read with BeginOutputReadLine has all been read on return.
+    /// </summary>
+    public static void End(Process process)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            process.Kill(entireProcessTree: true);
+        }
+        else
+        {
+            process.StandardInput.Close();
+        }
+        using var patience = new CancellationTokenSource(Patience);
+        try
+        {
+            process.WaitForExitAsync(patience.Token).GetAwaiter().GetResult();
+        }
+        catch (OperationCanceledException)
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The launcher {process.Id} or its output did not end within {Patience.TotalSeconds} s of its pipe closing.");
+        }
+    }
+
+    /// <summary>Runs the command of info to its end and reads what it printed; one still running after timeout is ended and throws, with what it had printed.</summary>
+    public static Ended Run(ProcessStartInfo info, TimeSpan timeout)
+    {
+        var command = string.Join(' ', info.ArgumentList.Prepend(info.FileName));
+        using var process = Start(info);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        var inTime = process.WaitForExit(timeout);
+        if (!inTime)
+        {
+            End(process);
+        }
+        // Only a process that left the command's group can keep its output open once it has gone.
+        if (!Task.WaitAll([output, errors], Patience))
+        {
+            throw new TimeoutException($"{command}: its output stayed open after it ended.");
+        }
+        return inTime
+            ? new Ended(process.ExitCode, output.Result, errors.Result)
+            : throw new TimeoutException($"{command} ran longer than {timeout.TotalSeconds} s.\n{output.Result}\n{errors.Result}");
     }
 }

@@ -15,6 +15,7 @@ public static class OrphanGuard
     public const int ExitCode = 128 + 1;
 
     private static readonly TimeSpan Every = TimeSpan.FromMilliseconds(250);
+    private static readonly TimeSpan Farewell = TimeSpan.FromSeconds(1);
 
     /// <summary>Watches the parent process from a background thread; once it is another, says so and exits.</summary>
     public static void Start()
@@ -34,10 +35,22 @@ public static class OrphanGuard
         {
             Thread.Sleep(Every);
         }
-        Console.Error.WriteLine($"{AppDomain.CurrentDomain.FriendlyName}: the process that started this one is gone; ending.");
-        Environment.Exit(ExitCode);
+        // The message has a moment on a thread of its own, and the exit waits for nothing: a
+        // process whose starter is gone may be stuck writing to a pipe that no one reads any more,
+        // holding the console's lock that every console writer takes, and Environment.Exit would
+        // wait for its exit handlers too.
+        var farewell = new Thread(SayEnding) { IsBackground = true, Name = "Orphan guard farewell" };
+        farewell.Start();
+        farewell.Join(Farewell);
+        _exit(ExitCode);
     }
+
+    private static void SayEnding() =>
+        Console.Error.WriteLine($"{AppDomain.CurrentDomain.FriendlyName}: the process that started this one is gone; ending.");
 
     [DllImport("libc")]
     private static extern int getppid();
+
+    [DllImport("libc")]
+    private static extern void _exit(int status);
 }

@@ -86,13 +86,10 @@ public sealed partial class SaveKiller
     /// <summary>A run that makes its saves and ends.</summary>
     public void Saves(string folder, long first, int saves)
     {
-        using var process = HostBoundProcess.Start(Child(folder, first, saves, background: false));
-        var errors = process.StandardError.ReadToEndAsync();
-        process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        if (process.ExitCode != 0)
+        var end = HostBoundProcess.Run(Child(folder, first, saves, background: false), TimeSpan.FromMinutes(2));
+        if (end.ExitCode != 0)
         {
-            throw new InvalidOperationException("The saving game failed: " + errors.Result);
+            throw new InvalidOperationException("The saving game failed: " + end.Errors);
         }
     }
 
@@ -116,8 +113,7 @@ public sealed partial class SaveKiller
         {
             Thread.Sleep(afterMs);
         }
-        process.Kill(entireProcessTree: true);
-        process.WaitForExit();
+        HostBoundProcess.End(process);
         if (!started)
         {
             throw new InvalidOperationException("The game never finished a save: " + errors.Result);
@@ -147,7 +143,7 @@ public sealed partial class SaveKiller
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
         {
-            process.Kill(entireProcessTree: true);
+            HostBoundProcess.End(process);
             throw new TimeoutException("The saving game did not end.");
         }
         process.WaitForExit();

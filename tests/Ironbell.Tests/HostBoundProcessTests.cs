@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.IO.Pipes;
+using System.Runtime.InteropServices;
 
 namespace Ironbell.Tests;
 
@@ -43,8 +45,10 @@ public sealed class HostBoundProcessTests
         Assert.Equal((7, "out\n", "err\n"), (process.ExitCode, await output, await errors));
     }
 
-    [Fact]
-    public void A_test_program_ends_once_the_process_that_started_it_is_killed()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_test_program_ends_once_the_process_that_started_it_is_killed(bool outputFull)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "reads processes from /proc");
         var folder = Directory.CreateTempSubdirectory("ironbell-orphan-").FullName;
@@ -56,6 +60,11 @@ public sealed class HostBoundProcessTests
             var program = SiblingProgram.StartInfo(SiblingProgram.Dll(Path.Combine("tests", "Ironbell.SaveChild"), "Ironbell.SaveChild"), folder, "1");
             var starter = Command("bash", ["-c", "echo starter $$; setsid \"$@\" & echo program $!; wait", "starter", program.FileName, .. program.ArgumentList]);
             using var process = HostBoundProcess.Start(starter);
+            if (outputFull)
+            {
+                // A pipe of one page fills soon, even where a busy machine saves slowly.
+                Assert.True(fcntl(Descriptor(process.StandardOutput.BaseStream), F_SETPIPE_SZ, 4096) > 0, "the pipe keeps its size");
+            }
             // The program's first save shows it has started, and its guard with it.
             for (var line = process.StandardOutput.ReadLine(); line is not null && !long.TryParse(line, out _); line = process.StandardOutput.ReadLine())
             {
@@ -63,6 +72,11 @@ public sealed class HostBoundProcessTests
                 pids[words[0]] = int.Parse(words[1], CultureInfo.InvariantCulture);
             }
             Assert.True(Running(pids["program"]));
+            if (outputFull)
+            {
+                // No one reads what it prints any more: it soon blocks writing, holding the console.
+                WaitUntilFull(Descriptor(process.StandardOutput.BaseStream));
+            }
 
             using (var host = Process.GetProcessById(pids["starter"]))
             {
@@ -97,6 +111,37 @@ public sealed class HostBoundProcessTests
         }
         return info;
     }
+
+    // Until the pipe holds more than half it can and takes no more for a second. (Small writes
+    // leave part of each of its pages unused: full, it holds less than its size.)
+    private static void WaitUntilFull(int fd)
+    {
+        var half = fcntl(fd, F_GETPIPE_SZ, 0) / 2;
+        var clock = Stopwatch.StartNew();
+        for (var (before, now) = (-1, Waiting(fd)); now <= half || now != before; (before, now) = (now, Waiting(fd)))
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), $"the pipe holds {now} bytes and takes more");
+            Thread.Sleep(1000);
+        }
+    }
+
+    private static int Descriptor(Stream pipe) => (int)((PipeStream)pipe).SafePipeHandle.DangerousGetHandle();
+
+    private static int Waiting(int fd)
+    {
+        Assert.Equal(0, ioctl(fd, FIONREAD, out var bytes));
+        return bytes;
+    }
+
+    private const int F_SETPIPE_SZ = 1031;
+    private const int F_GETPIPE_SZ = 1032;
+    private const nuint FIONREAD = 0x541B;
+
+    [DllImport("libc")]
+    private static extern int fcntl(int fd, int command, int argument);
+
+    [DllImport("libc")]
+    private static extern int ioctl(int fd, nuint request, out int value);
 
     // A killed process whose parent has not reaped it yet is a zombie: no longer running.
     private static bool Running(int pid)

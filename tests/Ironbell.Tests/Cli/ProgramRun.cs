@@ -24,14 +24,7 @@ internal static class ProgramRun
         {
             info.Environment[name] = value;
         }
-        using var process = HostBoundProcess.Start(info);
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(1)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{Path.GetFileName(dll)} did not end.");
-        }
-        return new Result(process.ExitCode, output.Result, errors.Result);
+        var end = HostBoundProcess.Run(info, TimeSpan.FromMinutes(1));
+        return new Result(end.ExitCode, end.Output, end.Errors);
     }
 }

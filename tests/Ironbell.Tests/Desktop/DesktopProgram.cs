@@ -21,15 +21,8 @@ internal static class DesktopProgram
     /// <summary>Starts the program with args; with a window it runs under xvfb-run when there is no display.</summary>
     public static Result Run(TimeSpan timeout, bool needsWindow, params string[] args)
     {
-        using var process = HostBoundProcess.Start(StartInfo(needsWindow, args));
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The desktop program ran longer than {timeout.TotalSeconds} s.");
-        }
-        return new Result(process.ExitCode, output.Result, errors.Result);
+        var end = HostBoundProcess.Run(StartInfo(needsWindow, args), timeout);
+        return new Result(end.ExitCode, end.Output, end.Errors);
     }
 
     /// <summary>How to start the program with args; with a window, under xvfb-run when there is no display.</summary>

@@ -41,18 +41,11 @@ internal sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>Ends the server at once, as a crashed or disconnected X server goes.</summary>
-    public void Kill()
-    {
-        server.Kill(entireProcessTree: true);
-        server.WaitForExit();
-    }
+    public void Kill() => HostBoundProcess.End(server);
 
     public void Dispose()
     {
-        if (!server.HasExited)
-        {
-            Kill();
-        }
+        Kill();
         server.Dispose();
     }
 }

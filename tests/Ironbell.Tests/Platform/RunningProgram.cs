@@ -7,7 +7,9 @@ namespace Ironbell.Tests.Platform;
 /// <summary>
 /// A program of ours started as a real child process and left running: the test waits for what
 /// it prints or writes, sends it signals, and reads how it ended. Signals go to the game's own
-/// process, also when a wrapper (xvfb-run) started it.
+/// process, also when a wrapper (xvfb-run) started it. Every wait is bounded: a test whose program
+/// does not do what it waits for fails with what the program printed, and the program ends with
+/// its whole process group.
 /// </summary>
 internal sealed class RunningProgram : IDisposable
 {
@@ -15,17 +17,21 @@ internal sealed class RunningProgram : IDisposable
     public const int SIGINT = 2;
     public const int SIGTERM = 15;
 
+    private static readonly TimeSpan OutputPatience = TimeSpan.FromSeconds(30);
+
     private readonly Process process;
     private readonly string programDll;
     private readonly StringBuilder output = new();
     private readonly StringBuilder errors = new();
+    private readonly TaskCompletionSource outputClosed = new();
+    private readonly TaskCompletionSource errorsClosed = new();
 
     private RunningProgram(ProcessStartInfo info, string programDll)
     {
         this.programDll = Path.GetFileName(programDll);
         process = new Process { StartInfo = HostBoundProcess.Bind(info) };
-        process.OutputDataReceived += (_, e) => Append(output, e.Data);
-        process.ErrorDataReceived += (_, e) => Append(errors, e.Data);
+        process.OutputDataReceived += (_, e) => Append(output, e.Data, outputClosed);
+        process.ErrorDataReceived += (_, e) => Append(errors, e.Data, errorsClosed);
         process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
@@ -71,22 +77,24 @@ internal sealed class RunningProgram : IDisposable
     {
         if (!process.WaitForExit(timeout))
         {
-            process.Kill(entireProcessTree: true);
+            HostBoundProcess.End(process);
+            OutputClosed();
             Assert.Fail($"The program did not end within {timeout.TotalSeconds} s.\n{Output}\n{Errors()}");
         }
-        process.WaitForExit();
+        Assert.True(OutputClosed(), $"The program ended but its output stayed open.\n{Output}\n{Errors()}");
         return new Ended(process.ExitCode, Output, Errors());
     }
 
+    /// <summary>Ends the program with all its process group, unless it has ended already.</summary>
     public void Dispose()
     {
-        if (!process.HasExited)
-        {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-        }
+        HostBoundProcess.End(process);
         process.Dispose();
     }
+
+    // Whether all the program printed has been read: its output closed, within a bound.
+    private bool OutputClosed() =>
+        Task.WaitAll([outputClosed.Task, errorsClosed.Task], OutputPatience);
 
     private string Errors()
     {
@@ -96,10 +104,11 @@ internal sealed class RunningProgram : IDisposable
         }
     }
 
-    private static void Append(StringBuilder into, string? line)
+    private static void Append(StringBuilder into, string? line, TaskCompletionSource closed)
     {
         if (line is null)
         {
+            closed.TrySetResult();
             return;
         }
         lock (into)

@@ -57,8 +57,7 @@ public sealed class CrashSafetyTests : IDisposable
         {
             Thread.Sleep(afterMs);
         }
-        process.Kill(entireProcessTree: true);
-        process.WaitForExit();
+        HostBoundProcess.End(process);
         Assert.True(started, "The game never finished a save: " + process.StandardError.ReadToEnd());
         return Interlocked.Read(ref last);
     }

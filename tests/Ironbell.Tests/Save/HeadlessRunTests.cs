@@ -126,16 +126,9 @@ public sealed class HeadlessRunTests : IDisposable
     private static string Output(params string[] args)
     {
         var sim = SiblingProgram.Dll(Path.Combine("src", "Ironbell.Sim"), "Ironbell.Sim");
-        using var process = HostBoundProcess.Start(SiblingProgram.StartInfo(sim, args));
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("The headless run did not end.");
-        }
-        Assert.True(process.ExitCode == 0, errors.Result);
-        return output.Result;
+        var end = HostBoundProcess.Run(SiblingProgram.StartInfo(sim, args), TimeSpan.FromMinutes(2));
+        Assert.True(end.ExitCode == 0, end.Errors);
+        return end.Output;
     }
 
     private static void Frames(ShopScene shop, CheapestPolicy player, int count)
