@@ -39,9 +39,12 @@ public sealed class Scene
     private long runningChanges = -1;
     // Counts every change to `updated` and to the started or destroyed state of what it holds.
     private long updatesChanged;
-    // Destroyed components still in the lists: they are skipped where the lists are walked and
-    // taken out in one pass once they are many, not at every frame that destroys something.
+    // Destroyed components still in the list of all components: they are skipped where it is
+    // walked and taken out in one pass once they are many, not at every frame that destroys
+    // something. The short lists of stepped components lose theirs at the end of the frame, as
+    // the frame walks them whenever something is shown, hidden or moved.
     private int destroyedInLists;
+    private bool steppedDestroyed;
     private long registered;
     private int startsSeenVersion = -1;
     private long startsSeenRegistered = -1;
@@ -371,6 +374,7 @@ public sealed class Scene
                     c.OnDestroy();
                     c.Destroyed = true;
                     destroyedInLists++;
+                    steppedDestroyed |= hasSteps[c.GetType()];
                     updatesChanged++;
                     c.Unsubscribe();
                 }
@@ -392,6 +396,10 @@ public sealed class Scene
         {
             RemoveDestroyed();
         }
+        else if (steppedDestroyed)
+        {
+            RemoveDestroyedStepped();
+        }
         if (pendingDestroy.Count > 0)
         {
             DestroyPending();
@@ -405,9 +413,15 @@ public sealed class Scene
             return;
         }
         components.RemoveAll(c => c.Destroyed);
+        destroyedInLists = 0;
+        RemoveDestroyedStepped();
+    }
+
+    private void RemoveDestroyedStepped()
+    {
         stepped.RemoveAll(c => c.Destroyed);
         updated.RemoveAll(c => c.Destroyed);
         updatesChanged++;
-        destroyedInLists = 0;
+        steppedDestroyed = false;
     }
 }
