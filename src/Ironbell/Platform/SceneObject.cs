@@ -31,6 +31,14 @@ public sealed class SceneObject
     // leaves it as it was.
     private Vector3 worldPosition;
     private bool positionDirty = true;
+    // The forward axis of the world rotation, kept with it.
+    private Vector3 forward;
+    private bool forwardDirty = true;
+    // The last direction turned to and the rotation that faces it: walking straight at a goal,
+    // a customer often faces the very same direction as the frame before.
+    private Vector3 lookedAlong;
+    private Quaternion lookRotation;
+    private bool looked;
     private bool shownInHierarchy;
     private int shownAt = -1;
 
@@ -117,7 +125,7 @@ public sealed class SceneObject
             if (!SameBits(value, localPosition))
             {
                 localPosition = value;
-                MarkDirty();
+                MarkMoved();
             }
         }
     }
@@ -238,7 +246,20 @@ public sealed class SceneObject
         }
     }
 
-    public Vector3 Forward => Vector3.Normalize(Vector3.Transform(Vector3.UnitZ, Rotation));
+    public Vector3 Forward
+    {
+        get
+        {
+            var rotation = Rotation;
+            if (forwardDirty)
+            {
+                forward = Vector3.Normalize(Vector3.Transform(Vector3.UnitZ, rotation));
+                forwardDirty = false;
+            }
+            return forward;
+        }
+    }
+
     public Vector3 Right => Vector3.Normalize(Vector3.Transform(Vector3.UnitX, Rotation));
     public Vector3 Up => Vector3.Normalize(Vector3.Transform(Vector3.UnitY, Rotation));
 
@@ -295,7 +316,14 @@ public sealed class SceneObject
         {
             return;
         }
-        Rotation = LookRotation(Vector3.Normalize(dir));
+        var along = Vector3.Normalize(dir);
+        if (!looked || !SameBits(along, lookedAlong))
+        {
+            lookRotation = LookRotation(along);
+            lookedAlong = along;
+            looked = true;
+        }
+        Rotation = lookRotation;
     }
 
     public static Quaternion LookRotation(Vector3 forward)
@@ -420,8 +448,8 @@ public sealed class SceneObject
     }
 
     // A child keeps something cached only while its parent does (a child's rotation reads its
-    // parent's, its matrices read its parent's matrix), so a parent with nothing cached has
-    // children with nothing cached and need not visit them.
+    // parent's, its matrices and position read its parent's matrix), so a parent with nothing
+    // cached has children with nothing cached and need not visit them.
     private void MarkDirty()
     {
         if (worldDirty && inverseDirty && rotationDirty && positionDirty)
@@ -430,6 +458,23 @@ public sealed class SceneObject
         }
         positionDirty = true;
         MarkTurned();
+    }
+
+    // This object's place changed, or a parent's, and no rotation: the matrices and positions
+    // here and below. A rotation reads no position, so the rotations stay as they were.
+    private void MarkMoved()
+    {
+        if (worldDirty && inverseDirty && positionDirty)
+        {
+            return;
+        }
+        worldDirty = true;
+        inverseDirty = true;
+        positionDirty = true;
+        foreach (var child in children)
+        {
+            child.MarkMoved();
+        }
     }
 
     // This object's rotation changed: everything it keeps but its position, and everything below it.
@@ -447,6 +492,7 @@ public sealed class SceneObject
         inverseDirty = true;
         rotationDirty = true;
         inverseRotationDirty = true;
+        forwardDirty = true;
         foreach (var child in children)
         {
             child.MarkDirty();
