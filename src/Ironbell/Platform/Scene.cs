@@ -99,6 +99,9 @@ public sealed class Scene
     private bool drawn = true;
 
     public IReadOnlyList<SceneObject> Roots => roots;
+
+    /// <summary>Changes whenever an object becomes a root or stops being one.</summary>
+    public int RootsVersion { get; private set; }
     public IReadOnlyList<Component> Components
     {
         get
@@ -114,7 +117,7 @@ public sealed class Scene
     public SceneObject Create(string name, SceneObject? parent = null)
     {
         var obj = new SceneObject(this, name);
-        roots.Add(obj);
+        AddRoot(obj);
         if (parent is not null)
         {
             obj.SetParent(parent, false);
@@ -230,9 +233,26 @@ public sealed class Scene
 
     internal void HierarchyChanged() => HierarchyVersion++;
 
-    internal void AddRoot(SceneObject obj) => roots.Add(obj);
+    internal void AddRoot(SceneObject obj)
+    {
+        roots.Add(obj);
+        RootsVersion++;
+    }
 
-    internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
+    // An object is a root at most once, and most often leaves the roots just after it was made
+    // there, at the end of the list.
+    internal void RemoveRoot(SceneObject obj)
+    {
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            if (roots[i] == obj)
+            {
+                roots.RemoveAt(i);
+                RootsVersion++;
+                return;
+            }
+        }
+    }
 
     private void RunPendingAwake()
     {
