@@ -39,6 +39,15 @@ public sealed class SceneObject
     private Vector3 lookedAlong;
     private Quaternion lookRotation;
     private bool looked;
+    // The last rotation given and its normal form, as a turn to the same heading gives it again.
+    private Quaternion rotationGiven;
+    private Quaternion rotationNormal;
+    private bool rotationWasGiven;
+    // Whether a child has kept its matrices or position (read through this object's matrix), or
+    // its rotation (read through this object's rotation), since this object last marked them:
+    // while none has, a move or a turn here has nothing below to mark.
+    private bool childPlaced;
+    private bool childTurned;
     private bool shownInHierarchy;
     private int shownAt = -1;
 
@@ -135,7 +144,13 @@ public sealed class SceneObject
         get => localRotation;
         set
         {
-            var normal = Quaternion.Normalize(value);
+            if (!rotationWasGiven || !SameBits(value, rotationGiven))
+            {
+                rotationGiven = value;
+                rotationNormal = Quaternion.Normalize(value);
+                rotationWasGiven = true;
+            }
+            var normal = rotationNormal;
             if (!SameBits(normal, localRotation))
             {
                 localRotation = normal;
@@ -159,7 +174,7 @@ public sealed class SceneObject
                 var local = Matrix4x4.CreateScale(localScale)
                     * Matrix4x4.CreateFromQuaternion(localRotation)
                     * Matrix4x4.CreateTranslation(localPosition);
-                world = parent is null ? local : local * parent.WorldMatrix;
+                world = parent is null ? local : local * parent.PlacedBelow();
                 worldDirty = false;
             }
             return world;
@@ -191,6 +206,7 @@ public sealed class SceneObject
             }
             if (rotationDirty)
             {
+                parent.childTurned = true;
                 worldRotation = Quaternion.Normalize(parent.Rotation * localRotation);
                 rotationDirty = false;
             }
@@ -228,8 +244,15 @@ public sealed class SceneObject
         {
             return row;
         }
-        var turned = Vector4.Transform(new Vector4(row, 1f), parent.WorldMatrix);
+        var turned = Vector4.Transform(new Vector4(row, 1f), parent.PlacedBelow());
         return new Vector3(turned.X, turned.Y, turned.Z);
+    }
+
+    // The world matrix, read by a child that keeps what it makes of it.
+    private Matrix4x4 PlacedBelow()
+    {
+        childPlaced = true;
+        return WorldMatrix;
     }
 
     private Matrix4x4 InverseWorldMatrix
@@ -471,6 +494,11 @@ public sealed class SceneObject
         worldDirty = true;
         inverseDirty = true;
         positionDirty = true;
+        if (!childPlaced)
+        {
+            return;
+        }
+        childPlaced = false;
         foreach (var child in children)
         {
             child.MarkMoved();
@@ -493,6 +521,12 @@ public sealed class SceneObject
         rotationDirty = true;
         inverseRotationDirty = true;
         forwardDirty = true;
+        if (!childPlaced && !childTurned)
+        {
+            return;
+        }
+        childPlaced = false;
+        childTurned = false;
         foreach (var child in children)
         {
             child.MarkDirty();
