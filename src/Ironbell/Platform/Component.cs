@@ -19,6 +19,9 @@ public abstract class Component
     public bool Started { get; internal set; }
     public bool Awoken { get; internal set; }
 
+    /// <summary>Whether the class has a first-frame or per-frame step, so the frame visits it.</summary>
+    internal bool Stepped { get; set; }
+
     internal void Attach(SceneObject obj)
     {
         owner = obj;

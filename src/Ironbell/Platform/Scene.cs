@@ -39,12 +39,12 @@ public sealed class Scene
     private long runningChanges = -1;
     // Counts every change to `updated` and to the started or destroyed state of what it holds.
     private long updatesChanged;
-    // Destroyed components still in the list of all components: they are skipped where it is
-    // walked and taken out in one pass once they are many, not at every frame that destroys
-    // something. The short lists of stepped components lose theirs at the end of the frame, as
-    // the frame walks them whenever something is shown, hidden or moved.
+    // Destroyed components still in the lists: they are skipped where the lists are walked and
+    // taken out in one pass once they are many, not at every frame that destroys something.
+    // The components the frame updates lose theirs at the end of the frame, as the frame walks
+    // them whenever something is shown, hidden or moved.
     private int destroyedInLists;
-    private bool steppedDestroyed;
+    private bool updatedDestroyed;
     private long registered;
     private int startsSeenVersion = -1;
     private long startsSeenRegistered = -1;
@@ -91,7 +91,7 @@ public sealed class Scene
         {
             drawn = value;
             updated.Clear();
-            updated.AddRange(stepped.Where(c => drawn || !c.DrawnOnly));
+            updated.AddRange(stepped.Where(c => !c.Destroyed && (drawn || !c.DrawnOnly)));
             updatesChanged++;
         }
     }
@@ -213,6 +213,7 @@ public sealed class Scene
         components.Add(component);
         if (HasSteps(component))
         {
+            component.Stepped = true;
             stepped.Add(component);
             unstarted.Add(component);
             if (drawn || !component.DrawnOnly)
@@ -394,7 +395,7 @@ public sealed class Scene
                     c.OnDestroy();
                     c.Destroyed = true;
                     destroyedInLists++;
-                    steppedDestroyed |= hasSteps[c.GetType()];
+                    updatedDestroyed |= c.Stepped;
                     updatesChanged++;
                     c.Unsubscribe();
                 }
@@ -416,9 +417,9 @@ public sealed class Scene
         {
             RemoveDestroyed();
         }
-        else if (steppedDestroyed)
+        else if (updatedDestroyed)
         {
-            RemoveDestroyedStepped();
+            RemoveDestroyedUpdated();
         }
         if (pendingDestroy.Count > 0)
         {
@@ -433,15 +434,24 @@ public sealed class Scene
             return;
         }
         components.RemoveAll(c => c.Destroyed);
+        stepped.RemoveAll(c => c.Destroyed);
         destroyedInLists = 0;
-        RemoveDestroyedStepped();
+        RemoveDestroyedUpdated();
     }
 
-    private void RemoveDestroyedStepped()
+    private void RemoveDestroyedUpdated()
     {
-        stepped.RemoveAll(c => c.Destroyed);
-        updated.RemoveAll(c => c.Destroyed);
+        var kept = 0;
+        for (var i = 0; i < updated.Count; i++)
+        {
+            var c = updated[i];
+            if (!c.Destroyed)
+            {
+                updated[kept++] = c;
+            }
+        }
+        updated.RemoveRange(kept, updated.Count - kept);
         updatesChanged++;
-        steppedDestroyed = false;
+        updatedDestroyed = false;
     }
 }
