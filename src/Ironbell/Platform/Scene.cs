@@ -32,8 +32,9 @@ public sealed class Scene
     // The stepped components whose first-frame step has not run yet, in creation order.
     private readonly List<Component> unstarted = new();
     private readonly List<SceneObject> doomed = new();
-    // Where in `updated` the components are that the last frame updated, kept while nothing is
-    // shown, hidden, moved, started, destroyed or added: most frames update the same ones.
+    // Where in `updated` the components are that the last frame updated, kept while nothing
+    // comes into view or goes out of it, and nothing is started, destroyed or added: most frames
+    // update the same ones.
     private readonly List<int> running = new();
     private int runningVersion = -1;
     private long runningChanges = -1;
@@ -42,7 +43,7 @@ public sealed class Scene
     // Destroyed components still in the lists: they are skipped where the lists are walked and
     // taken out in one pass once they are many, not at every frame that destroys something.
     // The components the frame updates lose theirs at the end of the frame, as the frame walks
-    // them whenever something is shown, hidden or moved.
+    // them whenever something comes into view or goes out of it.
     private int destroyedInLists;
     private bool updatedDestroyed;
     private long registered;
@@ -229,10 +230,15 @@ public sealed class Scene
         }
     }
 
-    /// <summary>Changes whenever an object is shown, hidden or re-parented; objects keep their shown state until it does.</summary>
+    /// <summary>Changes whenever an object is shown, hidden, re-parented or reordered among its siblings.</summary>
     internal int HierarchyVersion { get; private set; }
 
     internal void HierarchyChanged() => HierarchyVersion++;
+
+    /// <summary>Changes whenever an object comes into view in the hierarchy or goes out of it.</summary>
+    internal int ShownVersion { get; private set; }
+
+    internal void ShownChanged() => ShownVersion++;
 
     internal void AddRoot(SceneObject obj)
     {
@@ -274,14 +280,14 @@ public sealed class Scene
     private void RunStarts()
     {
         var count = unstarted.Count;
-        // Whoever was left unstarted stays so until something is shown, moved or joins.
-        if (count == 0 || (HierarchyVersion == startsSeenVersion && registered == startsSeenRegistered))
+        // Whoever was left unstarted stays so until something comes into view or joins.
+        if (count == 0 || (ShownVersion == startsSeenVersion && registered == startsSeenRegistered))
         {
             return;
         }
         // As the pass begins: a first step that shows an object or adds a component makes the
         // next frame look again.
-        startsSeenVersion = HierarchyVersion;
+        startsSeenVersion = ShownVersion;
         startsSeenRegistered = registered;
         for (var i = 0; i < count; i++)
         {
@@ -299,7 +305,12 @@ public sealed class Scene
             var c = unstarted[i];
             if (!c.Started && !c.Destroyed)
             {
-                unstarted[kept++] = c;
+                // Written only behind a gap, as most passes take none out.
+                if (kept != i)
+                {
+                    unstarted[kept] = c;
+                }
+                kept++;
             }
         }
         unstarted.RemoveRange(kept, unstarted.Count - kept);
@@ -308,16 +319,16 @@ public sealed class Scene
     private void RunUpdates()
     {
         var count = updated.Count;
-        if (HierarchyVersion != runningVersion || updatesChanged != runningChanges)
+        if (ShownVersion != runningVersion || updatesChanged != runningChanges)
         {
             FindRunning(count);
         }
-        // Until an update shows, hides or moves something, the kept places are exactly the
-        // components that would pass the test; after it, the rest of the list is tested again.
+        // Until an update brings something into view or out of it, the kept places are exactly
+        // the components that would pass the test; after it, the rest of the list is tested again.
         var next = 0;
         for (var k = 0; k < running.Count; k++)
         {
-            if (HierarchyVersion != runningVersion)
+            if (ShownVersion != runningVersion)
             {
                 RunUpdatesFrom(next, count);
                 return;
@@ -338,7 +349,7 @@ public sealed class Scene
                 running.Add(i);
             }
         }
-        runningVersion = HierarchyVersion;
+        runningVersion = ShownVersion;
         runningChanges = updatesChanged;
     }
 
@@ -447,7 +458,12 @@ public sealed class Scene
             var c = updated[i];
             if (!c.Destroyed)
             {
-                updated[kept++] = c;
+                // Written only behind a gap, as most passes take none out.
+                if (kept != i)
+                {
+                    updated[kept] = c;
+                }
+                kept++;
             }
         }
         updated.RemoveRange(kept, updated.Count - kept);

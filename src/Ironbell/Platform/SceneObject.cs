@@ -48,8 +48,8 @@ public sealed class SceneObject
     // while none has, a move or a turn here has nothing below to mark.
     private bool childPlaced;
     private bool childTurned;
-    private bool shownInHierarchy;
-    private int shownAt = -1;
+    // Kept as it changes, as the frame asks it of every stepped component.
+    private bool shownInHierarchy = true;
 
     internal SceneObject(Scene scene, string name)
     {
@@ -77,20 +77,7 @@ public sealed class SceneObject
     public bool activeSelf { get; private set; } = true;
 
     /// <summary>Shown, and every parent shown.</summary>
-    public bool ActiveInHierarchy
-    {
-        get
-        {
-            // PERF: the frame asks this of every stepped component; the answer is kept until
-            // something in the scene is shown, hidden or moved to another parent.
-            if (shownAt != Scene.HierarchyVersion)
-            {
-                shownInHierarchy = activeSelf && (parent?.ActiveInHierarchy ?? true);
-                shownAt = Scene.HierarchyVersion;
-            }
-            return shownInHierarchy;
-        }
-    }
+    public bool ActiveInHierarchy => shownInHierarchy;
 
     public void SetActive(bool value)
     {
@@ -99,8 +86,26 @@ public sealed class SceneObject
             return;
         }
         activeSelf = value;
+        RefreshShown();
         Scene.HierarchyChanged();
         activeChanged?.Invoke();
+    }
+
+    // Works out anew whether this object is shown in the hierarchy, after its flag or its parent
+    // changed, and below it as far as the answer changes.
+    private void RefreshShown()
+    {
+        var shown = activeSelf && (parent?.shownInHierarchy ?? true);
+        if (shown == shownInHierarchy)
+        {
+            return;
+        }
+        shownInHierarchy = shown;
+        Scene.ShownChanged();
+        foreach (var child in children)
+        {
+            child.RefreshShown();
+        }
     }
 
     /// <summary>Fired when the object's own shown flag changes, after it has.</summary>
@@ -318,6 +323,7 @@ public sealed class SceneObject
         {
             parent.children.Add(this);
         }
+        RefreshShown();
         MarkDirty();
         if (worldPositionStays)
         {
@@ -439,6 +445,7 @@ public sealed class SceneObject
             Scene.RemoveRoot(this);
         }
         parent = null;
+        RefreshShown();
         Scene.HierarchyChanged();
     }
 

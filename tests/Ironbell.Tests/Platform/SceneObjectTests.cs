@@ -82,6 +82,39 @@ public class SceneObjectTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    public void Shown_in_hierarchy_follows_every_flag_and_parent_change(int seed)
+    {
+        var random = new Random(seed);
+        var scene = new Scene(seed);
+        var objects = new List<SceneObject> { scene.Create("root") };
+        for (var i = 1; i < 12; i++)
+        {
+            objects.Add(scene.Create("o" + i, objects[random.Next(objects.Count)]));
+        }
+        for (var step = 0; step < 3000; step++)
+        {
+            var obj = objects[random.Next(objects.Count)];
+            var parent = objects[random.Next(objects.Count)];
+            if (random.Next(2) == 0)
+            {
+                obj.SetActive(!obj.activeSelf);
+            }
+            else if (!IsBelow(parent, obj))
+            {
+                obj.SetParent(random.Next(4) == 0 ? null : parent);
+            }
+            foreach (var o in objects)
+            {
+                Assert.True(ShownAfresh(o) == o.ActiveInHierarchy, $"step {step}, {o}");
+            }
+        }
+    }
+
+    private static bool ShownAfresh(SceneObject obj) => obj.activeSelf && (obj.Parent is null || ShownAfresh(obj.Parent));
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
     [InlineData(3)]
     public void What_an_object_keeps_reads_bit_for_bit_as_its_placement_worked_out_afresh(int seed)
     {
