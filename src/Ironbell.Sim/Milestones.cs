@@ -103,6 +103,11 @@ public sealed class Milestones
 
     private void WatchReveals(double now)
     {
+        // No more rows are shown than there are.
+        if (shop.Shop.itemObjs.Count <= revealed.Count)
+        {
+            return;
+        }
         var shown = 0;
         foreach (var row in shop.Shop.itemObjs)
         {

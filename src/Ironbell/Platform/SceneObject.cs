@@ -305,9 +305,8 @@ public sealed class SceneObject
                 throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant.");
             }
         }
-        var worldPos = Position;
-        var worldRot = Rotation;
-        var worldScale = LossyScale;
+        // The world placement is read only when it is to be kept.
+        var (worldPos, worldRot, worldScale) = worldPositionStays ? (Position, Rotation, LossyScale) : default;
         parent?.children.Remove(this);
         if (parent is null)
         {
