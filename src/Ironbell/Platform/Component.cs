@@ -52,8 +52,9 @@ public abstract class Component
     }
 
     /// <summary>
-    /// True for a component whose per-frame step changes only what a window shows (tints,
-    /// spinning, a rising label, the hover tip): a scene nobody draws leaves it out of its frame.
+    /// True for a component whose per-frame step changes only what a window shows or plays (tints,
+    /// spinning, a rising label, the hover tip, pops, the music's level): a scene nobody draws
+    /// leaves it out of its frame.
     /// </summary>
     public virtual bool DrawnOnly => false;
 
