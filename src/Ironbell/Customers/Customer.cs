@@ -45,6 +45,7 @@ public sealed partial class Customer : Component
 
     public override void Update()
     {
+        anim.Update();
         Moveto();
         Buing();
     }

@@ -31,7 +31,8 @@ public static class CustomerFigure
         wing.LocalPosition = WingMount;
         var crown = Crown(scene, bones[Head], gold);
 
-        var anim = root.AddComponent(new Animator());
+        // The customer steps its animator, made just before it, in the animator's own turn.
+        var anim = root.AddComponent(new Animator { SteppedByNeighbour = true });
         anim.rig = bones;
         anim.AddState(Walk);
         anim.AddState(Run);

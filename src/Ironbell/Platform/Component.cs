@@ -22,6 +22,13 @@ public abstract class Component
     /// <summary>Whether the class has a first-frame or per-frame step, so the frame visits it.</summary>
     internal bool Stepped { get; set; }
 
+    /// <summary>
+    /// Set before the component joins the scene: another component of its object calls its
+    /// per-frame step at the start of its own, so the frame leaves it out. Only for a component
+    /// with no first-frame step, made just before the one that steps it.
+    /// </summary>
+    public bool SteppedByNeighbour { get; init; }
+
     internal void Attach(SceneObject obj)
     {
         owner = obj;

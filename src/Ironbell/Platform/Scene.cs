@@ -212,7 +212,7 @@ public sealed class Scene
     {
         registered++;
         components.Add(component);
-        if (HasSteps(component))
+        if (!component.SteppedByNeighbour && HasSteps(component))
         {
             component.Stepped = true;
             stepped.Add(component);
