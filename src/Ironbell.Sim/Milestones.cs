@@ -68,9 +68,14 @@ public sealed class Milestones
         ["runs"] = new JsonArray(runs.Select(r => (JsonNode?)r.ToJson()).ToArray()),
     };
 
-    // Any level more than at the last look, with no rebirth between, was bought.
+    // Any level more than at the last look, with no rebirth between, was bought. Once the first
+    // purchase and the first relic are known, the levels tell nothing more.
     private void WatchPurchases(double now)
     {
+        if (FirstPurchase is not null && FirstRelic is not null)
+        {
+            return;
+        }
         var levels = 0;
         var relics = 0;
         foreach (var item in shop.Data.items)
@@ -98,6 +103,11 @@ public sealed class Milestones
 
     private void WatchReveals(double now)
     {
+        // No more rows are shown than there are.
+        if (shop.Shop.itemObjs.Count <= revealed.Count)
+        {
+            return;
+        }
         var shown = 0;
         foreach (var row in shop.Shop.itemObjs)
         {

@@ -15,6 +15,9 @@ public sealed class OfferWatcher
     private Offer? taking;
     private SceneObject? card;
     private Button? cardClose;
+    // Whether a card was among the roots when they last changed: a card is a root of its own.
+    private bool cardShown;
+    private int rootsSeen = -1;
 
     public OfferWatcher(ShopScene shop)
     {
@@ -97,7 +100,17 @@ public sealed class OfferWatcher
 
     private bool CardShown()
     {
-        var roots = shop.Scene.Roots;
+        var scene = shop.Scene;
+        if (scene.RootsVersion != rootsSeen)
+        {
+            rootsSeen = scene.RootsVersion;
+            cardShown = FindCard(scene.Roots);
+        }
+        return cardShown;
+    }
+
+    private bool FindCard(IReadOnlyList<SceneObject> roots)
+    {
         for (var i = 0; i < roots.Count; i++)
         {
             var root = roots[i];

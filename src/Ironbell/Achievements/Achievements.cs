@@ -42,17 +42,27 @@ public sealed class Achievements : Component
     /// <summary>Earns every achievement whose target is reached now; returns those earned.</summary>
     public IReadOnlyList<AchievementRecord> Check()
     {
-        var now = records.Where(r => !IsEarned(r) && Reached(r)).ToList();
+        // Twice a second for the whole game, and most checks earn nothing: the list is made
+        // only for what is earned.
+        List<AchievementRecord>? now = null;
+        foreach (var record in records)
+        {
+            if (!IsEarned(record) && Reached(record))
+            {
+                (now ??= new List<AchievementRecord>()).Add(record);
+            }
+        }
+        if (now is null)
+        {
+            return Array.Empty<AchievementRecord>();
+        }
         foreach (var record in now)
         {
             data.achievements.Add(record.id);
             player.AddDiamond(record.diamonds);
             Scene.Log.Log($"Achievement earned: {record.name} (+{record.diamonds.ToString(CultureInfo.InvariantCulture)} diamonds).");
         }
-        if (now.Count > 0)
-        {
-            earned(now);
-        }
+        earned(now);
         return now;
     }
 

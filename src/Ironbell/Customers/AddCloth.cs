@@ -11,7 +11,6 @@ public sealed class AddCloth : Component
     public Shape custumer = null!;
     public SceneObject clothparent = null!;
     public SceneObject hairparent = null!;
-    public bool b;
     public List<Shape> skin = new();
     public List<Shape> hair = new();
     public Shape body = null!;
@@ -19,16 +18,6 @@ public sealed class AddCloth : Component
 
     // The hair style drawn at spawn; a helm put on hides it, as hair tucked under a cap.
     private SceneObject? hairStyle;
-
-    public override void Update()
-    {
-        if (b)
-        {
-            AddClothe();
-            AddHair();
-            b = false;
-        }
-    }
 
     public void ChangeAll(bool isGold)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Ironbell.Platform;
 
@@ -46,6 +45,7 @@ public sealed partial class Customer : Component
 
     public override void Update()
     {
+        anim.Update();
         Moveto();
         Buing();
     }
@@ -131,7 +131,7 @@ public sealed partial class Customer : Component
     {
         if (stay)
         {
-            anim.SetTrigger(Scene.Random.Range(1, 9).ToString(CultureInfo.InvariantCulture));
+            anim.SetTrigger(IdleGestures.Triggers[Scene.Random.Range(1, 9) - 1]);
             anim.speed = Scene.Random.Range(0.8f, 1.2f);
             return;
         }

@@ -14,6 +14,7 @@ public static class CustomerFigure
     private static readonly FigureClip Run = GaitClip.Run();
     private static readonly FigureClip Ride = new RideClip();
     private static readonly Vector3 CrownSeat = new(0f, 0.23f, -0.01f);
+    private const int BoneCount = 9;
 
     public static Template Template(Material gold) => new("Customer", scene => Build(scene, gold));
 
@@ -30,17 +31,18 @@ public static class CustomerFigure
         wing.LocalPosition = WingMount;
         var crown = Crown(scene, bones[Head], gold);
 
-        var anim = root.AddComponent<Animator>();
+        // The customer steps its animator, made just before it, in the animator's own turn.
+        var anim = root.AddComponent(new Animator { SteppedByNeighbour = true });
         anim.rig = bones;
         anim.AddState(Walk);
         anim.AddState(Run);
         anim.AddState(Ride);
         for (var i = 0; i < IdleGestures.All.Count; i++)
         {
-            anim.AddTrigger((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), IdleGestures.All[i]);
+            anim.AddTrigger(IdleGestures.Triggers[i], IdleGestures.All[i]);
         }
 
-        var cloth = root.AddComponent<AddCloth>();
+        var cloth = root.AddComponent(new AddCloth());
         cloth.custumer = body;
         cloth.body = body;
         cloth.clothparent = clothparent;
@@ -49,7 +51,7 @@ public static class CustomerFigure
         cloth.hair.Add(brows);
         cloth.gold = gold;
 
-        var customer = root.AddComponent<Customer>();
+        var customer = root.AddComponent(new Customer());
         customer.cloth = cloth;
         customer.anim = anim;
         customer.lefthand = bones[HandL];
@@ -61,7 +63,7 @@ public static class CustomerFigure
 
     private static Dictionary<string, SceneObject> Skeleton(Scene scene, SceneObject root)
     {
-        var bones = new Dictionary<string, SceneObject>();
+        var bones = new Dictionary<string, SceneObject>(BoneCount);
         SceneObject Bone(string name, SceneObject parent, Vector3 joint)
         {
             var bone = scene.Create(name, parent);
@@ -81,7 +83,7 @@ public static class CustomerFigure
 
     private static Shape MeshOn(SceneObject obj, ModelRecipe model, Dictionary<string, SceneObject> bones)
     {
-        var shape = obj.AddComponent<Shape>();
+        var shape = obj.AddComponent(new Shape());
         shape.model = model;
         shape.materials = Array.Empty<Material>();
         shape.bones = bones;
@@ -93,7 +95,7 @@ public static class CustomerFigure
     {
         var crown = scene.Create("Crown", head);
         crown.LocalPosition = CrownSeat;
-        var shape = crown.AddComponent<Shape>();
+        var shape = crown.AddComponent(new Shape());
         shape.model = CustomerModels.Crown;
         shape.material = gold;
         crown.SetActive(false);

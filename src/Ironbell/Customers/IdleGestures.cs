@@ -15,6 +15,10 @@ public static class IdleGestures
         new IdleClip("cheer", 0.7f, Cheer),
     };
 
+    /// <summary>The trigger of each gesture, in the order of <see cref="All"/>: its number from 1.</summary>
+    public static IReadOnlyList<string> Triggers { get; } = Enumerable.Range(1, All.Count)
+        .Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+
     private static FigurePose Wave(float t, float p) => new()
     {
         armR = new(-10f, 0f, 145f + 22f * MathF.Sin(2f * p)),

@@ -19,6 +19,16 @@ public abstract class Component
     public bool Started { get; internal set; }
     public bool Awoken { get; internal set; }
 
+    /// <summary>Whether the class has a first-frame or per-frame step, so the frame visits it.</summary>
+    internal bool Stepped { get; set; }
+
+    /// <summary>
+    /// Set before the component joins the scene: another component of its object calls its
+    /// per-frame step at the start of its own, so the frame leaves it out. Only for a component
+    /// with no first-frame step, made just before the one that steps it.
+    /// </summary>
+    public bool SteppedByNeighbour { get; init; }
+
     internal void Attach(SceneObject obj)
     {
         owner = obj;
@@ -49,8 +59,9 @@ public abstract class Component
     }
 
     /// <summary>
-    /// True for a component whose per-frame step changes only what a window shows (tints,
-    /// spinning, a rising label, the hover tip): a scene nobody draws leaves it out of its frame.
+    /// True for a component whose per-frame step changes only what a window shows or plays (tints,
+    /// spinning, a rising label, the hover tip, pops, the music's level): a scene nobody draws
+    /// leaves it out of its frame.
     /// </summary>
     public virtual bool DrawnOnly => false;
 

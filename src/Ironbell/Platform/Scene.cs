@@ -32,8 +32,9 @@ public sealed class Scene
     // The stepped components whose first-frame step has not run yet, in creation order.
     private readonly List<Component> unstarted = new();
     private readonly List<SceneObject> doomed = new();
-    // Where in `updated` the components are that the last frame updated, kept while nothing is
-    // shown, hidden, moved, started, destroyed or added: most frames update the same ones.
+    // Where in `updated` the components are that the last frame updated, kept while nothing
+    // comes into view or goes out of it, and nothing is started, destroyed or added: most frames
+    // update the same ones.
     private readonly List<int> running = new();
     private int runningVersion = -1;
     private long runningChanges = -1;
@@ -41,7 +42,10 @@ public sealed class Scene
     private long updatesChanged;
     // Destroyed components still in the lists: they are skipped where the lists are walked and
     // taken out in one pass once they are many, not at every frame that destroys something.
+    // The components the frame updates lose theirs at the end of the frame, as the frame walks
+    // them whenever something comes into view or goes out of it.
     private int destroyedInLists;
+    private bool updatedDestroyed;
     private long registered;
     private int startsSeenVersion = -1;
     private long startsSeenRegistered = -1;
@@ -88,7 +92,7 @@ public sealed class Scene
         {
             drawn = value;
             updated.Clear();
-            updated.AddRange(stepped.Where(c => drawn || !c.DrawnOnly));
+            updated.AddRange(stepped.Where(c => !c.Destroyed && (drawn || !c.DrawnOnly)));
             updatesChanged++;
         }
     }
@@ -96,6 +100,9 @@ public sealed class Scene
     private bool drawn = true;
 
     public IReadOnlyList<SceneObject> Roots => roots;
+
+    /// <summary>Changes whenever an object becomes a root or stops being one.</summary>
+    public int RootsVersion { get; private set; }
     public IReadOnlyList<Component> Components
     {
         get
@@ -111,7 +118,7 @@ public sealed class Scene
     public SceneObject Create(string name, SceneObject? parent = null)
     {
         var obj = new SceneObject(this, name);
-        roots.Add(obj);
+        AddRoot(obj);
         if (parent is not null)
         {
             obj.SetParent(parent, false);
@@ -205,8 +212,9 @@ public sealed class Scene
     {
         registered++;
         components.Add(component);
-        if (HasSteps(component))
+        if (!component.SteppedByNeighbour && HasSteps(component))
         {
+            component.Stepped = true;
             stepped.Add(component);
             unstarted.Add(component);
             if (drawn || !component.DrawnOnly)
@@ -222,14 +230,36 @@ public sealed class Scene
         }
     }
 
-    /// <summary>Changes whenever an object is shown, hidden or re-parented; objects keep their shown state until it does.</summary>
+    /// <summary>Changes whenever an object is shown, hidden, re-parented or reordered among its siblings.</summary>
     internal int HierarchyVersion { get; private set; }
 
     internal void HierarchyChanged() => HierarchyVersion++;
 
-    internal void AddRoot(SceneObject obj) => roots.Add(obj);
+    /// <summary>Changes whenever an object comes into view in the hierarchy or goes out of it.</summary>
+    internal int ShownVersion { get; private set; }
 
-    internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
+    internal void ShownChanged() => ShownVersion++;
+
+    internal void AddRoot(SceneObject obj)
+    {
+        roots.Add(obj);
+        RootsVersion++;
+    }
+
+    // An object is a root at most once, and most often leaves the roots just after it was made
+    // there, at the end of the list.
+    internal void RemoveRoot(SceneObject obj)
+    {
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            if (roots[i] == obj)
+            {
+                roots.RemoveAt(i);
+                RootsVersion++;
+                return;
+            }
+        }
+    }
 
     private void RunPendingAwake()
     {
@@ -250,14 +280,14 @@ public sealed class Scene
     private void RunStarts()
     {
         var count = unstarted.Count;
-        // Whoever was left unstarted stays so until something is shown, moved or joins.
-        if (count == 0 || (HierarchyVersion == startsSeenVersion && registered == startsSeenRegistered))
+        // Whoever was left unstarted stays so until something comes into view or joins.
+        if (count == 0 || (ShownVersion == startsSeenVersion && registered == startsSeenRegistered))
         {
             return;
         }
         // As the pass begins: a first step that shows an object or adds a component makes the
         // next frame look again.
-        startsSeenVersion = HierarchyVersion;
+        startsSeenVersion = ShownVersion;
         startsSeenRegistered = registered;
         for (var i = 0; i < count; i++)
         {
@@ -275,7 +305,12 @@ public sealed class Scene
             var c = unstarted[i];
             if (!c.Started && !c.Destroyed)
             {
-                unstarted[kept++] = c;
+                // Written only behind a gap, as most passes take none out.
+                if (kept != i)
+                {
+                    unstarted[kept] = c;
+                }
+                kept++;
             }
         }
         unstarted.RemoveRange(kept, unstarted.Count - kept);
@@ -284,16 +319,16 @@ public sealed class Scene
     private void RunUpdates()
     {
         var count = updated.Count;
-        if (HierarchyVersion != runningVersion || updatesChanged != runningChanges)
+        if (ShownVersion != runningVersion || updatesChanged != runningChanges)
         {
             FindRunning(count);
         }
-        // Until an update shows, hides or moves something, the kept places are exactly the
-        // components that would pass the test; after it, the rest of the list is tested again.
+        // Until an update brings something into view or out of it, the kept places are exactly
+        // the components that would pass the test; after it, the rest of the list is tested again.
         var next = 0;
         for (var k = 0; k < running.Count; k++)
         {
-            if (HierarchyVersion != runningVersion)
+            if (ShownVersion != runningVersion)
             {
                 RunUpdatesFrom(next, count);
                 return;
@@ -314,7 +349,7 @@ public sealed class Scene
                 running.Add(i);
             }
         }
-        runningVersion = HierarchyVersion;
+        runningVersion = ShownVersion;
         runningChanges = updatesChanged;
     }
 
@@ -371,6 +406,7 @@ public sealed class Scene
                     c.OnDestroy();
                     c.Destroyed = true;
                     destroyedInLists++;
+                    updatedDestroyed |= c.Stepped;
                     updatesChanged++;
                     c.Unsubscribe();
                 }
@@ -392,6 +428,10 @@ public sealed class Scene
         {
             RemoveDestroyed();
         }
+        else if (updatedDestroyed)
+        {
+            RemoveDestroyedUpdated();
+        }
         if (pendingDestroy.Count > 0)
         {
             DestroyPending();
@@ -406,8 +446,28 @@ public sealed class Scene
         }
         components.RemoveAll(c => c.Destroyed);
         stepped.RemoveAll(c => c.Destroyed);
-        updated.RemoveAll(c => c.Destroyed);
-        updatesChanged++;
         destroyedInLists = 0;
+        RemoveDestroyedUpdated();
+    }
+
+    private void RemoveDestroyedUpdated()
+    {
+        var kept = 0;
+        for (var i = 0; i < updated.Count; i++)
+        {
+            var c = updated[i];
+            if (!c.Destroyed)
+            {
+                // Written only behind a gap, as most passes take none out.
+                if (kept != i)
+                {
+                    updated[kept] = c;
+                }
+                kept++;
+            }
+        }
+        updated.RemoveRange(kept, updated.Count - kept);
+        updatesChanged++;
+        updatedDestroyed = false;
     }
 }

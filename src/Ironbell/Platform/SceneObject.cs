@@ -31,8 +31,25 @@ public sealed class SceneObject
     // leaves it as it was.
     private Vector3 worldPosition;
     private bool positionDirty = true;
-    private bool shownInHierarchy;
-    private int shownAt = -1;
+    // The forward axis of the world rotation, kept with it.
+    private Vector3 forward;
+    private bool forwardDirty = true;
+    // The last direction turned to and the rotation that faces it: walking straight at a goal,
+    // a customer often faces the very same direction as the frame before.
+    private Vector3 lookedAlong;
+    private Quaternion lookRotation;
+    private bool looked;
+    // The last rotation given and its normal form, as a turn to the same heading gives it again.
+    private Quaternion rotationGiven;
+    private Quaternion rotationNormal;
+    private bool rotationWasGiven;
+    // Whether a child has kept its matrices or position (read through this object's matrix), or
+    // its rotation (read through this object's rotation), since this object last marked them:
+    // while none has, a move or a turn here has nothing below to mark.
+    private bool childPlaced;
+    private bool childTurned;
+    // Kept as it changes, as the frame asks it of every stepped component.
+    private bool shownInHierarchy = true;
 
     internal SceneObject(Scene scene, string name)
     {
@@ -60,20 +77,7 @@ public sealed class SceneObject
     public bool activeSelf { get; private set; } = true;
 
     /// <summary>Shown, and every parent shown.</summary>
-    public bool ActiveInHierarchy
-    {
-        get
-        {
-            // PERF: the frame asks this of every stepped component; the answer is kept until
-            // something in the scene is shown, hidden or moved to another parent.
-            if (shownAt != Scene.HierarchyVersion)
-            {
-                shownInHierarchy = activeSelf && (parent?.ActiveInHierarchy ?? true);
-                shownAt = Scene.HierarchyVersion;
-            }
-            return shownInHierarchy;
-        }
-    }
+    public bool ActiveInHierarchy => shownInHierarchy;
 
     public void SetActive(bool value)
     {
@@ -82,8 +86,26 @@ public sealed class SceneObject
             return;
         }
         activeSelf = value;
+        RefreshShown();
         Scene.HierarchyChanged();
         activeChanged?.Invoke();
+    }
+
+    // Works out anew whether this object is shown in the hierarchy, after its flag or its parent
+    // changed, and below it as far as the answer changes.
+    private void RefreshShown()
+    {
+        var shown = activeSelf && (parent?.shownInHierarchy ?? true);
+        if (shown == shownInHierarchy)
+        {
+            return;
+        }
+        shownInHierarchy = shown;
+        Scene.ShownChanged();
+        foreach (var child in children)
+        {
+            child.RefreshShown();
+        }
     }
 
     /// <summary>Fired when the object's own shown flag changes, after it has.</summary>
@@ -117,7 +139,7 @@ public sealed class SceneObject
             if (!SameBits(value, localPosition))
             {
                 localPosition = value;
-                MarkDirty();
+                MarkMoved();
             }
         }
     }
@@ -127,7 +149,13 @@ public sealed class SceneObject
         get => localRotation;
         set
         {
-            var normal = Quaternion.Normalize(value);
+            if (!rotationWasGiven || !SameBits(value, rotationGiven))
+            {
+                rotationGiven = value;
+                rotationNormal = Quaternion.Normalize(value);
+                rotationWasGiven = true;
+            }
+            var normal = rotationNormal;
             if (!SameBits(normal, localRotation))
             {
                 localRotation = normal;
@@ -151,7 +179,7 @@ public sealed class SceneObject
                 var local = Matrix4x4.CreateScale(localScale)
                     * Matrix4x4.CreateFromQuaternion(localRotation)
                     * Matrix4x4.CreateTranslation(localPosition);
-                world = parent is null ? local : local * parent.WorldMatrix;
+                world = parent is null ? local : local * parent.PlacedBelow();
                 worldDirty = false;
             }
             return world;
@@ -183,6 +211,7 @@ public sealed class SceneObject
             }
             if (rotationDirty)
             {
+                parent.childTurned = true;
                 worldRotation = Quaternion.Normalize(parent.Rotation * localRotation);
                 rotationDirty = false;
             }
@@ -220,8 +249,15 @@ public sealed class SceneObject
         {
             return row;
         }
-        var turned = Vector4.Transform(new Vector4(row, 1f), parent.WorldMatrix);
+        var turned = Vector4.Transform(new Vector4(row, 1f), parent.PlacedBelow());
         return new Vector3(turned.X, turned.Y, turned.Z);
+    }
+
+    // The world matrix, read by a child that keeps what it makes of it.
+    private Matrix4x4 PlacedBelow()
+    {
+        childPlaced = true;
+        return WorldMatrix;
     }
 
     private Matrix4x4 InverseWorldMatrix
@@ -238,7 +274,20 @@ public sealed class SceneObject
         }
     }
 
-    public Vector3 Forward => Vector3.Normalize(Vector3.Transform(Vector3.UnitZ, Rotation));
+    public Vector3 Forward
+    {
+        get
+        {
+            var rotation = Rotation;
+            if (forwardDirty)
+            {
+                forward = Vector3.Normalize(Vector3.Transform(Vector3.UnitZ, rotation));
+                forwardDirty = false;
+            }
+            return forward;
+        }
+    }
+
     public Vector3 Right => Vector3.Normalize(Vector3.Transform(Vector3.UnitX, Rotation));
     public Vector3 Up => Vector3.Normalize(Vector3.Transform(Vector3.UnitY, Rotation));
 
@@ -256,9 +305,8 @@ public sealed class SceneObject
                 throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant.");
             }
         }
-        var worldPos = Position;
-        var worldRot = Rotation;
-        var worldScale = LossyScale;
+        // The world placement is read only when it is to be kept.
+        var (worldPos, worldRot, worldScale) = worldPositionStays ? (Position, Rotation, LossyScale) : default;
         parent?.children.Remove(this);
         if (parent is null)
         {
@@ -274,6 +322,7 @@ public sealed class SceneObject
         {
             parent.children.Add(this);
         }
+        RefreshShown();
         MarkDirty();
         if (worldPositionStays)
         {
@@ -295,7 +344,14 @@ public sealed class SceneObject
         {
             return;
         }
-        Rotation = LookRotation(Vector3.Normalize(dir));
+        var along = Vector3.Normalize(dir);
+        if (!looked || !SameBits(along, lookedAlong))
+        {
+            lookRotation = LookRotation(along);
+            lookedAlong = along;
+            looked = true;
+        }
+        Rotation = lookRotation;
     }
 
     public static Quaternion LookRotation(Vector3 forward)
@@ -388,6 +444,7 @@ public sealed class SceneObject
             Scene.RemoveRoot(this);
         }
         parent = null;
+        RefreshShown();
         Scene.HierarchyChanged();
     }
 
@@ -420,8 +477,8 @@ public sealed class SceneObject
     }
 
     // A child keeps something cached only while its parent does (a child's rotation reads its
-    // parent's, its matrices read its parent's matrix), so a parent with nothing cached has
-    // children with nothing cached and need not visit them.
+    // parent's, its matrices and position read its parent's matrix), so a parent with nothing
+    // cached has children with nothing cached and need not visit them.
     private void MarkDirty()
     {
         if (worldDirty && inverseDirty && rotationDirty && positionDirty)
@@ -430,6 +487,28 @@ public sealed class SceneObject
         }
         positionDirty = true;
         MarkTurned();
+    }
+
+    // This object's place changed, or a parent's, and no rotation: the matrices and positions
+    // here and below. A rotation reads no position, so the rotations stay as they were.
+    private void MarkMoved()
+    {
+        if (worldDirty && inverseDirty && positionDirty)
+        {
+            return;
+        }
+        worldDirty = true;
+        inverseDirty = true;
+        positionDirty = true;
+        if (!childPlaced)
+        {
+            return;
+        }
+        childPlaced = false;
+        foreach (var child in children)
+        {
+            child.MarkMoved();
+        }
     }
 
     // This object's rotation changed: everything it keeps but its position, and everything below it.
@@ -447,6 +526,13 @@ public sealed class SceneObject
         inverseDirty = true;
         rotationDirty = true;
         inverseRotationDirty = true;
+        forwardDirty = true;
+        if (!childPlaced && !childTurned)
+        {
+            return;
+        }
+        childPlaced = false;
+        childTurned = false;
         foreach (var child in children)
         {
             child.MarkDirty();

@@ -60,8 +60,11 @@ public sealed class Save_Manager : Component
     /// <summary>Saves and waits until the text is on disk (the rebirth's and the exit's save).</summary>
     public void Save() => SaveAndWait();
 
-    /// <summary>Saves without holding the frame: the text is taken now and written behind the game. The text, or null when none was taken.</summary>
-    public string? Autosave() => Write()?.Text;
+    /// <summary>
+    /// Saves without holding the frame: the text is taken now and written behind the game, unless
+    /// the next autosave comes before the writer has begun it. The text, or null when none was taken.
+    /// </summary>
+    public string? Autosave() => Write(mayBeOvertaken: true)?.Text;
 
     /// <summary>Saves and waits until the text is on disk; the text written, or null when it was not (the log says why).</summary>
     public string? SaveAndWait()
@@ -123,7 +126,7 @@ public sealed class Save_Manager : Component
     /// <summary>Play time over all saves, with the play since the last one.</summary>
     public double PlayTimeAll => player.data.played_time_all + player.timer - timerAtLastSave;
 
-    private (string Text, Task<string?> Done)? Write()
+    private (string Text, Task<string?> Done)? Write(bool mayBeOvertaken = false)
     {
         if (closed)
         {
@@ -148,7 +151,8 @@ public sealed class Save_Manager : Component
             return null;
         }
         var text = JsonRecords.Serialize(s_data);
-        var done = writer.Write(path, text);
+        // An overtaken text shares the end of the one that overtook it, and is told as saved with it.
+        var done = writer.Write(path, text, mayBeOvertaken);
         unreported.Enqueue(done);
         ReportWritten();
         return (text, done);

@@ -54,7 +54,7 @@ public sealed class FirstMinuteHints : Component
             done |= OpenItems;
         }
         // A level bought another way (a hotkey) shows the player has found the items too.
-        if (Bought())
+        if (!Done(OpenItems | BuyLevel) && Bought())
         {
             done |= OpenItems | BuyLevel;
         }
@@ -107,7 +107,8 @@ public sealed class FirstMinuteHints : Component
         {
             hint.SetActive(shown);
         }
-        if (shown && hint.GetComponent<Widget>() is { } widget)
+        // The bob is only seen.
+        if (shown && Scene.Drawn && hint.GetComponent<Widget>() is { } widget)
         {
             var bob = MathF.Sin((float)Scene.Time.Time * MathF.PI * BobPerSecond) * BobPixels;
             widget.shift = hint == itemsPointer ? new Vector2(0, -MathF.Abs(bob)) : new Vector2(-MathF.Abs(bob), 0);

@@ -25,6 +25,9 @@ public sealed class MusicDucking : Component
         this.cardShown = cardShown;
     }
 
+    // Only the window's program plays music.
+    public override bool DrawnOnly => true;
+
     public override void Update()
     {
         var ducked = cardShown();

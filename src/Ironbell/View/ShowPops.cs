@@ -35,12 +35,10 @@ public sealed class ShowPops : Component
         }
     }
 
+    public override bool DrawnOnly => true;
+
     public override void Update()
     {
-        if (!Scene.Drawn)
-        {
-            return;
-        }
         poppedNow.Clear();
         foreach (var w in watched)
         {

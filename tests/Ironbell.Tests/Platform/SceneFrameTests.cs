@@ -27,6 +27,23 @@ public class SceneFrameTests
     }
 
     [Fact]
+    public void A_component_stepped_by_its_neighbour_has_no_step_of_the_frame_but_its_creation_and_destruction()
+    {
+        var scene = new Scene(1);
+        var journal = new List<string>();
+        var obj = scene.Create("o");
+        var led = obj.AddComponent(new RecordingComponent { Journal = journal, Tag = "led", SteppedByNeighbour = true });
+        obj.AddComponent(new RecordingComponent { Journal = journal, Tag = "leader", OnUpdate = led.Update });
+        scene.Tick(0.1f);
+        scene.Destroy(obj);
+        scene.Tick(0.1f);
+
+        Assert.Equal(
+            new[] { "led.Awake", "leader.Awake", "leader.Start", "leader.Update", "led.Update", "leader.Update", "led.Update", "led.OnDestroy", "leader.OnDestroy" },
+            journal);
+    }
+
+    [Fact]
     public void Instantiate_runs_creation_steps_at_once_after_the_whole_hierarchy_is_built()
     {
         var scene = new Scene(1);

@@ -49,4 +49,32 @@ public class SceneLocalTests
         scene.Tick(0.1f);
         Assert.Equal(2f, ClickSpeed.Click_Boost_speed);
     }
+
+    [Fact]
+    public async Task Work_on_the_pool_reads_the_scene_it_was_started_from_on_whichever_thread_it_goes_on()
+    {
+        var scenes = new[] { new Scene(1), new Scene(2) };
+        for (var i = 0; i < scenes.Length; i++)
+        {
+            scenes[i].MakeCurrent();
+            Upgrades.Customer_max = 10 + i;
+        }
+        var reads = new List<Task<(int Scene, float Read)>>();
+        for (var n = 0; n < 400; n++)
+        {
+            var i = n % scenes.Length;
+            scenes[i].MakeCurrent();
+            reads.Add(Task.Run(async () =>
+            {
+                var before = Upgrades.Customer_max;
+                // Goes on where the pool likes, maybe on a thread that ran the other scene's work.
+                await Task.Yield();
+                return (i, before == Upgrades.Customer_max ? before : -1);
+            }));
+        }
+        foreach (var (scene, read) in await Task.WhenAll(reads))
+        {
+            Assert.Equal(10 + scene, read);
+        }
+    }
 }

@@ -82,6 +82,39 @@ public class SceneObjectTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    public void Shown_in_hierarchy_follows_every_flag_and_parent_change(int seed)
+    {
+        var random = new Random(seed);
+        var scene = new Scene(seed);
+        var objects = new List<SceneObject> { scene.Create("root") };
+        for (var i = 1; i < 12; i++)
+        {
+            objects.Add(scene.Create("o" + i, objects[random.Next(objects.Count)]));
+        }
+        for (var step = 0; step < 3000; step++)
+        {
+            var obj = objects[random.Next(objects.Count)];
+            var parent = objects[random.Next(objects.Count)];
+            if (random.Next(2) == 0)
+            {
+                obj.SetActive(!obj.activeSelf);
+            }
+            else if (!IsBelow(parent, obj))
+            {
+                obj.SetParent(random.Next(4) == 0 ? null : parent);
+            }
+            foreach (var o in objects)
+            {
+                Assert.True(ShownAfresh(o) == o.ActiveInHierarchy, $"step {step}, {o}");
+            }
+        }
+    }
+
+    private static bool ShownAfresh(SceneObject obj) => obj.activeSelf && (obj.Parent is null || ShownAfresh(obj.Parent));
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
     [InlineData(3)]
     public void What_an_object_keeps_reads_bit_for_bit_as_its_placement_worked_out_afresh(int seed)
     {
@@ -92,20 +125,26 @@ public class SceneObjectTests
         {
             objects.Add(scene.Create("o" + i, objects[random.Next(objects.Count)]));
         }
+        var given = new Given(Coordinates(random), Turn(random));
         for (var step = 0; step < 4000; step++)
         {
             var obj = objects[random.Next(objects.Count)];
-            Change(obj, objects, random);
-            // Read in a random order, so a kept value read before or after its parent's is tried.
-            foreach (var o in objects.OrderBy(_ => random.Next()))
+            given = Change(obj, objects, random, given);
+            // Read some of them in a random order, so a kept value read before or after its
+            // parent's is tried, and one left unread while those above it change.
+            foreach (var o in objects.OrderBy(_ => random.Next()).Where(_ => random.Next(3) > 0))
             {
                 AssertFresh(o, step);
             }
         }
     }
 
-    private static void Change(SceneObject obj, List<SceneObject> objects, Random random)
+    // The last target looked at and rotation given: walking and turning give the same again often.
+    private readonly record struct Given(Vector3 Target, Quaternion Turn);
+
+    private static Given Change(SceneObject obj, List<SceneObject> objects, Random random, Given given)
     {
+        var again = random.Next(2) == 0;
         switch (random.Next(7))
         {
             case 0:
@@ -121,10 +160,12 @@ public class SceneObjectTests
                 obj.Position = Coordinates(random);
                 break;
             case 4:
-                obj.Rotation = Turn(random);
+                given = given with { Turn = again ? given.Turn : Turn(random) };
+                obj.Rotation = given.Turn;
                 break;
             case 5:
-                obj.LookAt(Coordinates(random));
+                given = given with { Target = again ? given.Target : Coordinates(random) };
+                obj.LookAt(given.Target);
                 break;
             default:
                 var parent = objects[random.Next(objects.Count)];
@@ -134,6 +175,7 @@ public class SceneObjectTests
                 }
                 break;
         }
+        return given;
     }
 
     // Whole numbers, plus and minus zero among them, and fractions: what walking and standing give.
@@ -169,7 +211,9 @@ public class SceneObjectTests
         var world = Afresh(obj);
         Assert.True(Bits(world.Translation) == Bits(obj.Position), $"step {step}, {obj}: position {obj.Position}, afresh {world.Translation}");
         Assert.True(world.Equals(obj.WorldMatrix), $"step {step}, {obj}: world matrix");
-        Assert.Equal(RotationAfresh(obj), obj.Rotation);
+        var rotation = RotationAfresh(obj);
+        Assert.Equal(rotation, obj.Rotation);
+        Assert.Equal(Vector3.Normalize(Vector3.Transform(Vector3.UnitZ, rotation)), obj.Forward);
     }
 
     private static Matrix4x4 Afresh(SceneObject obj)

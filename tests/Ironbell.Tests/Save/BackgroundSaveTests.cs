@@ -4,7 +4,8 @@ namespace Ironbell.Tests.Save;
 
 /// <summary>
 /// The autosave's text is taken on the game loop and written on a worker, one at a time and in
-/// order, so a slow disk never holds a frame; the rebirth's and the exit's saves wait for the disk.
+/// order, so a slow disk never holds a frame; an autosave still waiting for the worker when the
+/// next one comes gives it its turn; the rebirth's and the exit's saves wait for the disk.
 /// </summary>
 public class BackgroundSaveTests
 {
@@ -16,6 +17,9 @@ public class BackgroundSaveTests
         private int running;
 
         public ManualResetEventSlim Open { get; } = new(true);
+
+        /// <summary>Set once a write has begun.</summary>
+        public ManualResetEventSlim Begun { get; } = new(false);
         public List<(string Text, int Thread)> Writes { get; } = new();
         public int MostAtOnce { get; private set; }
 
@@ -33,6 +37,7 @@ public class BackgroundSaveTests
             {
                 MostAtOnce = Math.Max(MostAtOnce, ++running);
             }
+            Begun.Set();
             Open.Wait(TimeSpan.FromSeconds(2));
             lock (gate)
             {
@@ -71,6 +76,7 @@ public class BackgroundSaveTests
 
         shop.Scene.Tick(10.5f);
         Assert.Equal(0, disk.Written());
+        Assert.True(disk.Begun.Wait(TimeSpan.FromSeconds(5), TestContext.Current.CancellationToken));
         shop.Scene.Tick(10.5f);
         Assert.Equal(0, disk.Written());
         disk.Open.Set();
@@ -86,6 +92,60 @@ public class BackgroundSaveTests
         shop.Scene.Tick(Game.Frame);
         Assert.Equal(3, shop.SaveManager.SavesWritten);
         Assert.Equal(3, shop.Count("Data is saved"));
+    }
+
+    [Fact]
+    public void An_autosave_waiting_behind_a_slow_write_gives_its_turn_to_the_next_but_never_overtakes_a_rebirth_s_save()
+    {
+        var disk = new SlowDisk();
+        var shop = ShopScene.Build(new ShopSceneOptions { Seed = 1, Store = disk, SaveInBackground = true });
+        shop.Scene.Tick(Game.Frame);
+        disk.Open.Reset();
+        var begun = shop.SaveManager.Autosave();
+        Assert.True(disk.Begun.Wait(TimeSpan.FromSeconds(5), TestContext.Current.CancellationToken));
+
+        // A frame between the saves, so each holds its own play time.
+        shop.Scene.Tick(Game.Frame);
+        var overtaken = shop.SaveManager.Autosave();
+        shop.Scene.Tick(Game.Frame);
+        var overtaking = shop.SaveManager.Autosave();
+        shop.Scene.Tick(Game.Frame);
+        using var later = new Timer(_ => disk.Open.Set(), null, 300, Timeout.Infinite);
+        var reborn = shop.SaveManager.SaveAndWait();
+        shop.Scene.Tick(Game.Frame);
+        var after = shop.SaveManager.Autosave();
+        Assert.True(shop.SaveNow());
+
+        var written = disk.Writes.Select(w => w.Text).ToList();
+        Assert.DoesNotContain(overtaken, written);
+        Assert.Equal(new[] { begun, overtaking, reborn, after }, written.Take(4));
+        shop.Scene.Tick(Game.Frame);
+        // The overtaken text is told as saved with the one that took its turn.
+        Assert.Equal(6, shop.SaveManager.SavesWritten);
+    }
+
+    [Fact]
+    public async Task A_waiting_text_gives_its_turn_to_the_next_of_its_key_but_never_across_one_that_may_not_be_overtaken()
+    {
+        var disk = new SlowDisk();
+        var writer = new SaveWriter(disk, inBackground: true);
+        disk.Open.Reset();
+        var begun = writer.Write("save", "begun", mayBeOvertaken: true);
+        Assert.True(disk.Begun.Wait(TimeSpan.FromSeconds(5), TestContext.Current.CancellationToken));
+
+        var overtaken = writer.Write("save", "overtaken", mayBeOvertaken: true);
+        var overtaking = writer.Write("save", "overtaking", mayBeOvertaken: true);
+        var otherKey = writer.Write("other", "other key", mayBeOvertaken: true);
+        var kept = writer.Write("save", "kept", mayBeOvertaken: true);
+        var rebirth = writer.Write("save", "rebirth");
+        var after = writer.Write("save", "after", mayBeOvertaken: true);
+        var last = writer.Write("save", "last", mayBeOvertaken: true);
+        disk.Open.Set();
+        await Task.WhenAll(begun, overtaken, overtaking, otherKey, kept, rebirth, after, last);
+
+        Assert.Equal(new[] { "begun", "overtaking", "other key", "kept", "rebirth", "last" }, disk.Writes.Select(w => w.Text));
+        Assert.Same(overtaking, overtaken);
+        Assert.Same(last, after);
     }
 
     [Fact]
