@@ -9,8 +9,6 @@ namespace Ironbell.Sim;
 /// </summary>
 public sealed class RoiPolicy(ShopScene shop) : PlayPolicy(shop)
 {
-    // The rate must fall this far below its best before the peak counts as past: one slow sale is not a peak.
-    private const double PastPeak = 0.98;
     // Buys per look: enough that a rich shop is never held back by the once-a-second look.
     private const int MostBuysPerMove = 20;
     // The fame relic is bought only with fame of which it costs at most this share.
@@ -18,7 +16,7 @@ public sealed class RoiPolicy(ShopScene shop) : PlayPolicy(shop)
 
     private static readonly BFloat Zero = 0;
 
-    private double bestFamePerMinute;
+    private readonly FamePeak famePeak = new();
 
     protected override void Move()
     {
@@ -35,7 +33,7 @@ public sealed class RoiPolicy(ShopScene shop) : PlayPolicy(shop)
         }
     }
 
-    protected override void Reborn() => bestFamePerMinute = 0;
+    protected override void Reborn() => famePeak.Forget();
 
     private bool PastFamePeak()
     {
@@ -44,9 +42,7 @@ public sealed class RoiPolicy(ShopScene shop) : PlayPolicy(shop)
         {
             return false;
         }
-        var perMinute = gain / (RunSeconds / 60);
-        bestFamePerMinute = Math.Max(bestFamePerMinute, perMinute);
-        return perMinute < bestFamePerMinute * PastPeak;
+        return famePeak.IsPast(gain, RunSeconds, 1 / SalesModel.Of().SalesPerSecond);
     }
 
     // Amounts stay big numbers: late incomes and prices pass the range of a double; their ratios do not.

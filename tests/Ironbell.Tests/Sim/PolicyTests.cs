@@ -8,7 +8,7 @@ public class PolicyTests
     [Fact]
     public void The_idle_player_buys_nothing_and_is_never_reborn()
     {
-        var (shop, player, milestones) = Played("idle", minutes: 20);
+        var (shop, player, milestones, _) = Played("idle", minutes: 20);
 
         Assert.Equal((0, 0), (player.Purchases, player.Reincarnations));
         Assert.Null(milestones.FirstPurchase);
@@ -18,9 +18,9 @@ public class PolicyTests
     [Fact]
     public void The_roi_player_earns_more_than_the_cheapest_player_in_the_first_twenty_minutes()
     {
-        var (roi, _, _) = Played("roi", minutes: 20);
+        var (roi, _, _, _) = Played("roi", minutes: 20);
         var roiEarned = roi.Data.MoneyGlobal;
-        var (cheapest, _, _) = Played("cheapest", minutes: 20);
+        var (cheapest, _, _, _) = Played("cheapest", minutes: 20);
 
         Assert.True(roiEarned > cheapest.Data.MoneyGlobal, $"roi {roiEarned} against cheapest {cheapest.Data.MoneyGlobal}");
     }
@@ -28,7 +28,7 @@ public class PolicyTests
     [Fact]
     public void The_roi_player_is_reborn_once_the_fame_per_minute_is_past_its_peak_and_the_milestones_follow()
     {
-        var (shop, player, milestones) = Played("roi", minutes: 60);
+        var (shop, player, milestones, salesPerRun) = Played("roi", minutes: 60);
 
         Assert.True(player.Reincarnations >= 1);
         Assert.Equal(player.FirstReincarnationSecond, milestones.FirstRebirth);
@@ -39,22 +39,33 @@ public class PolicyTests
         Assert.Equal((0.0, milestones.FirstRebirth!.Value), (first.Start, first.End));
         Assert.True(first.Earned > new BFloat(1, 9), $"{first.Earned}");
         Assert.Equal(player.Reincarnations, shop.Data.Reincarnation_count);
+        // The wait for a run's second customer is no peak.
+        Assert.All(salesPerRun, sales => Assert.True(sales > 1, string.Join(" ", salesPerRun)));
     }
 
-    private static (ShopScene Shop, PlayPolicy Player, Milestones Milestones) Played(string policy, int minutes)
+    /// <summary>The shop at the end, its player, the milestones and the sales of each run the player ended by a rebirth.</summary>
+    private static (ShopScene Shop, PlayPolicy Player, Milestones Milestones, List<int> SalesPerRun) Played(string policy, int minutes)
     {
         const float dt = 0.05f;
         var shop = ShopScene.Build(new ShopSceneOptions { Seed = 3 });
         shop.Scene.Drawn = false;
         var player = PlayPolicy.Named(policy, shop);
         var milestones = new Milestones(shop);
+        var salesPerRun = new List<int>();
+        var servedAtRunStart = 0;
         long frame = 0;
         shop.Run(minutes * 60, dt, () =>
         {
             frame++;
+            var served = shop.Manager.ServedCount;
             player.Step(dt);
+            if (player.Reincarnations > salesPerRun.Count)
+            {
+                salesPerRun.Add(served - servedAtRunStart);
+                servedAtRunStart = served;
+            }
             milestones.Watch(frame * (double)dt);
         });
-        return (shop, player, milestones);
+        return (shop, player, milestones, salesPerRun);
     }
 }

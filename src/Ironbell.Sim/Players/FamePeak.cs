@@ -1,0 +1,33 @@
+namespace Ironbell.Sim;
+
+/// <summary>
+/// Tells when a run's fame per minute has peaked. Between two sales the fame a rebirth would
+/// give stands still while the minutes go on, so the rate falls at every wait for a customer:
+/// it counts as past only once it has stayed below its best for longer than the sales come.
+/// </summary>
+public sealed class FamePeak
+{
+    // The rate must fall this far below its best before the peak counts as past.
+    private const double PastPeak = 0.98;
+    // And stay below it this many sale intervals, so that the next sales had their chance to lift it.
+    private const double SaleSpans = 2;
+
+    private double bestPerMinute;
+    private double bestSecond;
+
+    /// <summary>Whether the peak is past, given the fame a rebirth would give now, the run's length and the seconds between sales.</summary>
+    public bool IsPast(double gain, double runSeconds, double saleSeconds)
+    {
+        var perMinute = gain / (runSeconds / 60);
+        if (perMinute >= bestPerMinute)
+        {
+            bestPerMinute = perMinute;
+            bestSecond = runSeconds;
+            return false;
+        }
+        return perMinute < bestPerMinute * PastPeak && runSeconds - bestSecond >= SaleSpans * saleSeconds;
+    }
+
+    /// <summary>A new run starts with no best.</summary>
+    public void Forget() => (bestPerMinute, bestSecond) = (0, 0);
+}
