@@ -9,8 +9,6 @@ namespace Ironbell.Sim;
 /// </summary>
 public sealed class RoiPolicy(ShopScene shop) : PlayPolicy(shop)
 {
-    // The rate must fall this far below its best before the peak counts as past: one slow sale is not a peak.
-    private const double PastPeak = 0.98;
     // Buys per look: enough that a rich shop is never held back by the once-a-second look.
     private const int MostBuysPerMove = 20;
     // The fame relic is bought only with fame of which it costs at most this share.
@@ -18,7 +16,7 @@ public sealed class RoiPolicy(ShopScene shop) : PlayPolicy(shop)
 
     private static readonly BFloat Zero = 0;
 
-    private double bestFamePerMinute;
+    private readonly FamePeak famePeak = new();
 
     protected override void Move()
     {
@@ -35,7 +33,7 @@ public sealed class RoiPolicy(ShopScene shop) : PlayPolicy(shop)
         }
     }
 
-    protected override void Reborn() => bestFamePerMinute = 0;
+    protected override void Reborn() => famePeak.Forget();
 
     private bool PastFamePeak()
     {
@@ -44,9 +42,7 @@ public sealed class RoiPolicy(ShopScene shop) : PlayPolicy(shop)
         {
             return false;
         }
-        var perMinute = gain / (RunSeconds / 60);
-        bestFamePerMinute = Math.Max(bestFamePerMinute, perMinute);
-        return perMinute < bestFamePerMinute * PastPeak;
+        return famePeak.IsPast(gain, RunSeconds, SalesModel.Of().LongestSaleWait);
     }
 
     // Amounts stay big numbers: late incomes and prices pass the range of a double; their ratios do not.
@@ -67,7 +63,7 @@ public sealed class RoiPolicy(ShopScene shop) : PlayPolicy(shop)
             }
             var wait = Shop.Player.HaveMoney(offer.Price) ? 0
                 : goldPerSecond > Zero ? ((offer.Price - money) / goldPerSecond).GetDouble() : double.PositiveInfinity;
-            var payback = wait + (offer.Price / gain).GetDouble();
+            var payback = PaybackOrders(wait, offer.Price, gain);
             if (payback < bestPayback)
             {
                 best = offer;
@@ -76,6 +72,20 @@ public sealed class RoiPolicy(ShopScene shop) : PlayPolicy(shop)
         }
         return best is not null && Shop.Player.HaveMoney(best.Price) && Press(best.Buy, best.Levels);
     }
+
+    /// <summary>
+    /// The payback, the wait and then the price over the gain, in orders of ten: in a rich shop
+    /// most paybacks are too small for a double or a big number, and would all tie at zero.
+    /// </summary>
+    private static double PaybackOrders(double wait, BFloat price, BFloat gain)
+    {
+        var buy = Orders(price) - Orders(gain);
+        var waiting = Math.Log10(wait);
+        var longer = Math.Max(buy, waiting);
+        return longer + Math.Log10(1 + Math.Pow(10, Math.Min(buy, waiting) - longer));
+    }
+
+    private static double Orders(BFloat amount) => Math.Log10(amount._num) + amount._scale;
 
     private static BFloat GoldPerSecondGained(ShopOffer offer, SalesModel model, BFloat income)
     {

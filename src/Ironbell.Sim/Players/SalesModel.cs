@@ -7,8 +7,9 @@ namespace Ironbell.Sim;
 /// </summary>
 public readonly record struct SalesModel(float Spawn, float Buy, float Move, float Capacity, float GoldChance, double GoldPower, double Rate)
 {
-    // Lengths of the road as the player sees it: from the queue to the counter, and all the way round.
+    // Lengths of the road as the player sees it: from the queue to the counter, from the door to the counter, and all the way round.
     private const double CounterWalk = 5;
+    private const double DoorWalk = 55;
     private const double RoundWalk = 105;
 
     /// <summary>The model of the shop as it stands, at the customers' present rate.</summary>
@@ -27,6 +28,12 @@ public readonly record struct SalesModel(float Spawn, float Buy, float Move, flo
             return Math.Min(spawn, Math.Min(counter, round));
         }
     }
+
+    /// <summary>
+    /// The longest the shop may keep the player waiting for a sale: two sale intervals, or, while
+    /// the road may stand empty as after a rebirth, a new customer's spawn, way in and buy.
+    /// </summary>
+    public double LongestSaleWait => Math.Max(2 / SalesPerSecond, (Spawn + DoorWalk / Move + Buy) / Rate);
 
     /// <summary>What one sale pays on average, in incomes.</summary>
     public double PerSale => 1 + Math.Clamp(GoldChance, 0, 100) / 100 * (Math.Max(GoldPower, 1) - 1);
