@@ -85,12 +85,7 @@ public class SceneObjectTests
     public void Shown_in_hierarchy_follows_every_flag_and_parent_change(int seed)
     {
         var random = new Random(seed);
-        var scene = new Scene(seed);
-        var objects = new List<SceneObject> { scene.Create("root") };
-        for (var i = 1; i < 12; i++)
-        {
-            objects.Add(scene.Create("o" + i, objects[random.Next(objects.Count)]));
-        }
+        var objects = RandomTree(new Scene(seed), random, 12);
         for (var step = 0; step < 3000; step++)
         {
             var obj = objects[random.Next(objects.Count)];
@@ -110,6 +105,17 @@ public class SceneObjectTests
         }
     }
 
+    // A root and count - 1 objects, each below one made before it.
+    private static List<SceneObject> RandomTree(Scene scene, Random random, int count)
+    {
+        var objects = new List<SceneObject> { scene.Create("root") };
+        for (var i = 1; i < count; i++)
+        {
+            objects.Add(scene.Create("o" + i, objects[random.Next(objects.Count)]));
+        }
+        return objects;
+    }
+
     private static bool ShownAfresh(SceneObject obj) => obj.activeSelf && (obj.Parent is null || ShownAfresh(obj.Parent));
 
     [Theory]
@@ -119,12 +125,7 @@ public class SceneObjectTests
     public void What_an_object_keeps_reads_bit_for_bit_as_its_placement_worked_out_afresh(int seed)
     {
         var random = new Random(seed);
-        var scene = new Scene(seed);
-        var objects = new List<SceneObject> { scene.Create("root") };
-        for (var i = 1; i < 6; i++)
-        {
-            objects.Add(scene.Create("o" + i, objects[random.Next(objects.Count)]));
-        }
+        var objects = RandomTree(new Scene(seed), random, 6);
         var given = new Given(Coordinates(random), Turn(random));
         for (var step = 0; step < 4000; step++)
         {

@@ -70,8 +70,7 @@ public class BackgroundSaveTests
     public void Autosaves_are_written_behind_the_frames_in_order_one_at_a_time_and_the_exit_save_waits_for_them()
     {
         var disk = new SlowDisk();
-        var shop = ShopScene.Build(new ShopSceneOptions { Seed = 1, Store = disk, SaveInBackground = true });
-        shop.Scene.Tick(Game.Frame);
+        var shop = StartedOn(disk);
         disk.Open.Reset();
 
         shop.Scene.Tick(10.5f);
@@ -98,8 +97,7 @@ public class BackgroundSaveTests
     public void An_autosave_waiting_behind_a_slow_write_gives_its_turn_to_the_next_but_never_overtakes_a_rebirth_s_save()
     {
         var disk = new SlowDisk();
-        var shop = ShopScene.Build(new ShopSceneOptions { Seed = 1, Store = disk, SaveInBackground = true });
-        shop.Scene.Tick(Game.Frame);
+        var shop = StartedOn(disk);
         disk.Open.Reset();
         var begun = shop.SaveManager.Autosave();
         Assert.True(disk.Begun.Wait(TimeSpan.FromSeconds(5), TestContext.Current.CancellationToken));
@@ -152,8 +150,7 @@ public class BackgroundSaveTests
     public void A_rebirth_s_save_is_on_disk_when_the_rebirth_returns()
     {
         var disk = new SlowDisk();
-        var shop = ShopScene.Build(new ShopSceneOptions { Seed = 1, Store = disk, SaveInBackground = true });
-        shop.Scene.Tick(Game.Frame);
+        var shop = StartedOn(disk);
         shop.Player.AddMoney(new BFloat(1, 12));
         disk.Open.Reset();
         using var later = new Timer(_ => disk.Open.Set(), null, 300, Timeout.Infinite);
@@ -185,6 +182,14 @@ public class BackgroundSaveTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    // A game saving behind its frames onto the given store, past its first frame.
+    private static ShopScene StartedOn(SlowDisk disk)
+    {
+        var shop = ShopScene.Build(new ShopSceneOptions { Seed = 1, Store = disk, SaveInBackground = true });
+        shop.Scene.Tick(Game.Frame);
+        return shop;
     }
 
     private static void SceneWaitForError(ShopScene shop) =>
