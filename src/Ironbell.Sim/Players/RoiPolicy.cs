@@ -79,13 +79,11 @@ public sealed class RoiPolicy(ShopScene shop) : PlayPolicy(shop)
     /// </summary>
     private static double PaybackOrders(double wait, BFloat price, BFloat gain)
     {
-        var buy = Orders(price) - Orders(gain);
+        var buy = SeriesPoint.Log10(price) - SeriesPoint.Log10(gain);
         var waiting = Math.Log10(wait);
         var longer = Math.Max(buy, waiting);
         return longer + Math.Log10(1 + Math.Pow(10, Math.Min(buy, waiting) - longer));
     }
-
-    private static double Orders(BFloat amount) => Math.Log10(amount._num) + amount._scale;
 
     private static BFloat GoldPerSecondGained(ShopOffer offer, SalesModel model, BFloat income)
     {
