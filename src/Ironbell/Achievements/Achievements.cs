@@ -24,7 +24,23 @@ public sealed class Achievements : Component
 
     public int EarnedCount => records.Count(IsEarned);
 
-    public bool IsEarned(AchievementRecord record) => data.achievements.Contains(record.id);
+    public bool IsEarned(AchievementRecord record) => Earned().Contains(record.id);
+
+    // The ids earned, as a set for the checks twice a second. The game's list only grows, and a
+    // load puts a new one in its place, so its identity and length tell when it changed.
+    private HashSet<string> Earned()
+    {
+        var list = data.achievements;
+        if (!ReferenceEquals(list, earnedFrom) || list.Count != earnedSet.Count)
+        {
+            earnedSet = new HashSet<string>(list);
+            earnedFrom = list;
+        }
+        return earnedSet;
+    }
+
+    private HashSet<string> earnedSet = new();
+    private List<string>? earnedFrom;
 
     /// <summary>The listener of the start-up's load: the first check, then one twice a second.</summary>
     public void Loaded()

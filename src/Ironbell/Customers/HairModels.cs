@@ -66,7 +66,7 @@ public static class HairModels
     private static SceneObject Instance(Scene scene, ModelRecipe model)
     {
         var obj = scene.Create(model.Name);
-        var shape = obj.AddComponent<Shape>();
+        var shape = obj.AddComponent(new Shape());
         shape.model = model;
         return obj;
     }

@@ -56,18 +56,18 @@ public static class MountFactory
             rig[bone] = joint;
             anchors[bone] = anchor;
         }
-        var shape = body.AddComponent<Shape>();
+        var shape = body.AddComponent(new Shape());
         shape.model = model;
         shape.bones = anchors;
         shape.rootBone = body;
-        var animator = body.AddComponent<Animator>();
+        var animator = body.AddComponent(new Animator());
         animator.rig = rig;
         animator.AddState(Gait);
         animator.Play(Gait.Name);
 
         var seat = scene.Create("MountPoint", body);
         seat.LocalPosition = seatAt;
-        root.AddComponent<MountObj>().MountPoint = seat;
+        root.AddComponent(new MountObj()).MountPoint = seat;
         return root;
     }
 

@@ -23,7 +23,8 @@ public sealed class SceneObject
     private Quaternion worldRotation;
     private bool rotationDirty = true;
     // The inverse of the world rotation, which a child turned to a world rotation reads; it is
-    // marked with the rotation, and computed only after the rotation it inverts.
+    // marked with the rotation, and computed only after the rotation it inverts. The inverses and
+    // the forward axis are marked only with what they are made of, so while one is kept, so is that.
     private Quaternion inverseRotation;
     private bool inverseRotationDirty = true;
     // The world position is kept apart from the matrix: it reads neither this object's rotation
@@ -224,10 +225,9 @@ public sealed class SceneObject
     {
         get
         {
-            var rotation = Rotation;
             if (inverseRotationDirty)
             {
-                inverseRotation = Quaternion.Inverse(rotation);
+                inverseRotation = Quaternion.Inverse(Rotation);
                 inverseRotationDirty = false;
             }
             return inverseRotation;
@@ -264,10 +264,9 @@ public sealed class SceneObject
     {
         get
         {
-            var m = WorldMatrix;
             if (inverseDirty)
             {
-                inverseWorld = Inverse(m);
+                inverseWorld = Inverse(WorldMatrix);
                 inverseDirty = false;
             }
             return inverseWorld;
@@ -278,10 +277,9 @@ public sealed class SceneObject
     {
         get
         {
-            var rotation = Rotation;
             if (forwardDirty)
             {
-                forward = Vector3.Normalize(Vector3.Transform(Vector3.UnitZ, rotation));
+                forward = Vector3.Normalize(Vector3.Transform(Vector3.UnitZ, Rotation));
                 forwardDirty = false;
             }
             return forward;
@@ -367,6 +365,8 @@ public sealed class SceneObject
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 
+    // A builder run for every customer passes its `new` component instead: the generic form
+    // makes each one through the runtime's activator.
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
     public T AddComponent<T>(T component) where T : Component

@@ -21,7 +21,7 @@ public sealed class Shape : Component
 
     public static Shape Add(SceneObject obj, PrimitiveKind kind, Material material)
     {
-        var shape = obj.AddComponent<Shape>();
+        var shape = obj.AddComponent(new Shape());
         shape.model = ModelRecipe.Primitive(kind);
         shape.material = material;
         return shape;

@@ -43,7 +43,7 @@ public static class ItemModels
     public static Template Wearable(ModelRecipe model) => new(model.Name, scene =>
     {
         var obj = scene.Create(model.Name);
-        obj.AddComponent<Shape>().model = model;
+        obj.AddComponent(new Shape()).model = model;
         return obj;
     });
 
