@@ -4,11 +4,12 @@ namespace Ironbell;
 
 /// <summary>
 /// Puts saved texts into the store: at once on the caller's thread, or on a worker, in the order
-/// they were handed in and one at a time, so that a slow disk never holds a frame. The text is
-/// always made on the game loop; only the writing moves. A text that may be overtaken (an
-/// autosave), still waiting for the worker when the next such text of its key comes, is not
-/// written: the newer text takes its turn, as the older would only be written over. A text that
-/// may not be overtaken (the rebirth's, the exit's) keeps its turn, and so does what came before it.
+/// they were handed in and one at a time, so that a slow disk never holds a frame. A text handed
+/// in as the way to make it (a record already taken from the game, to be written as JSON) is made
+/// where it is written, so the worker makes it too. A text that may be overtaken (an autosave),
+/// still waiting for the worker when the next such text of its key comes, is not written (nor
+/// made): the newer text takes its turn, as the older would only be written over. A text that may
+/// not be overtaken (the rebirth's, the exit's) keeps its turn, and so does what came before it.
 /// </summary>
 public sealed class SaveWriter(IPreferenceStore store, bool inBackground)
 {
@@ -18,11 +19,15 @@ public sealed class SaveWriter(IPreferenceStore store, bool inBackground)
     private Pending? waiting;
 
     /// <summary>Ends with null once the text (or a newer one that overtook it) is on disk, or with why it is not.</summary>
-    public Task<string?> Write(string key, string text, bool mayBeOvertaken = false)
+    public Task<string?> Write(string key, string text, bool mayBeOvertaken = false) =>
+        Write(key, () => text, mayBeOvertaken);
+
+    /// <summary>As <see cref="Write(string, string, bool)"/>, the text made by text where it is written.</summary>
+    public Task<string?> Write(string key, Func<string> text, bool mayBeOvertaken = false)
     {
         if (!inBackground)
         {
-            return Task.FromResult(WriteNow(key, text));
+            return Task.FromResult(WriteNow(key, text()));
         }
         lock (gate)
         {
@@ -41,7 +46,7 @@ public sealed class SaveWriter(IPreferenceStore store, bool inBackground)
 
     private string? Begin(Pending pending)
     {
-        string text;
+        Func<string> text;
         lock (gate)
         {
             if (waiting == pending)
@@ -50,7 +55,7 @@ public sealed class SaveWriter(IPreferenceStore store, bool inBackground)
             }
             text = pending.Text;
         }
-        return WriteNow(pending.Key, text);
+        return WriteNow(pending.Key, text());
     }
 
     private string? WriteNow(string key, string text)
@@ -67,10 +72,10 @@ public sealed class SaveWriter(IPreferenceStore store, bool inBackground)
         }
     }
 
-    private sealed class Pending(string key, string text)
+    private sealed class Pending(string key, Func<string> text)
     {
         public string Key { get; } = key;
-        public string Text { get; set; } = text;
+        public Func<string> Text { get; set; } = text;
         public Task<string?> Done { get; set; } = null!;
     }
 }

@@ -61,10 +61,11 @@ public sealed class Save_Manager : Component
     public void Save() => SaveAndWait();
 
     /// <summary>
-    /// Saves without holding the frame: the text is taken now and written behind the game, unless
-    /// the next autosave comes before the writer has begun it. The text, or null when none was taken.
+    /// Saves without holding the frame: the game is taken now, and its text made and written behind
+    /// the game, unless the next autosave comes before the writer has begun it. The text (made when
+    /// asked for, if the writer has not made it), or null when the game was not taken.
     /// </summary>
-    public string? Autosave() => Write(mayBeOvertaken: true)?.Text;
+    public Lazy<string>? Autosave() => Write(mayBeOvertaken: true)?.Text;
 
     /// <summary>Saves and waits until the text is on disk; the text written, or null when it was not (the log says why).</summary>
     public string? SaveAndWait()
@@ -75,7 +76,7 @@ public sealed class Save_Manager : Component
         }
         written.Done.Wait();
         ReportWritten();
-        return written.Done.Result is null ? written.Text : null;
+        return written.Done.Result is null ? written.Text.Value : null;
     }
 
     /// <summary>
@@ -126,7 +127,7 @@ public sealed class Save_Manager : Component
     /// <summary>Play time over all saves, with the play since the last one.</summary>
     public double PlayTimeAll => player.data.played_time_all + player.timer - timerAtLastSave;
 
-    private (string Text, Task<string?> Done)? Write(bool mayBeOvertaken = false)
+    private (Lazy<string> Text, Task<string?> Done)? Write(bool mayBeOvertaken = false)
     {
         if (closed)
         {
@@ -150,9 +151,12 @@ public sealed class Save_Manager : Component
             Scene.Log.LogError($"Not saved: the game holds a value no saved game may hold ({problem}); the last good save is kept.");
             return null;
         }
-        var text = JsonRecords.Serialize(s_data);
+        // The record is the game's as it is now and nothing changes it after, so its text may be
+        // made on the writer's thread; made once, whoever asks first.
+        var record = s_data;
+        var text = new Lazy<string>(() => JsonRecords.Serialize(record));
         // An overtaken text shares the end of the one that overtook it, and is told as saved with it.
-        var done = writer.Write(path, text, mayBeOvertaken);
+        var done = writer.Write(path, () => text.Value, mayBeOvertaken);
         unreported.Enqueue(done);
         ReportWritten();
         return (text, done);

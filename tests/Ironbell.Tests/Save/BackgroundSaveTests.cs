@@ -3,8 +3,8 @@ using Ironbell.Platform;
 namespace Ironbell.Tests.Save;
 
 /// <summary>
-/// The autosave's text is taken on the game loop and written on a worker, one at a time and in
-/// order, so a slow disk never holds a frame; an autosave still waiting for the worker when the
+/// The autosave's game is taken on the game loop, and its text made and written on a worker, one
+/// at a time and in order, so neither the text nor a slow disk holds a frame; an autosave still waiting for the worker when the
 /// next one comes gives it its turn; the rebirth's and the exit's saves wait for the disk.
 /// </summary>
 public class BackgroundSaveTests
@@ -115,8 +115,10 @@ public class BackgroundSaveTests
         Assert.True(shop.SaveNow());
 
         var written = disk.Writes.Select(w => w.Text).ToList();
-        Assert.DoesNotContain(overtaken, written);
-        Assert.Equal(new[] { begun, overtaking, reborn, after }, written.Take(4));
+        // An overtaken text is never made by the writer; made here from the game it took, it is
+        // still a text of its own that did not reach the disk.
+        Assert.DoesNotContain(overtaken!.Value, written);
+        Assert.Equal(new[] { begun!.Value, overtaking!.Value, reborn, after!.Value }, written.Take(4));
         shop.Scene.Tick(Game.Frame);
         // The overtaken text is told as saved with the one that took its turn.
         Assert.Equal(6, shop.SaveManager.SavesWritten);
@@ -144,6 +146,30 @@ public class BackgroundSaveTests
         Assert.Equal(new[] { "begun", "overtaking", "other key", "kept", "rebirth", "last" }, disk.Writes.Select(w => w.Text));
         Assert.Same(overtaking, overtaken);
         Assert.Same(last, after);
+    }
+
+    [Fact]
+    public void An_autosave_made_behind_the_game_holds_the_game_as_it_was_when_it_was_taken()
+    {
+        var disk = new SlowDisk();
+        var shop = StartedOn(disk);
+        disk.Open.Reset();
+        shop.SaveManager.Autosave();
+        Assert.True(disk.Begun.Wait(TimeSpan.FromSeconds(5), TestContext.Current.CancellationToken));
+        var taken = shop.Data.PlayerMoney;
+        shop.SaveManager.Autosave();
+
+        // The second waits behind the first, its text not made yet, while the game goes on.
+        shop.Player.AddMoney(new BFloat(1, 12));
+        shop.Scene.Tick(Game.Frame);
+        disk.Open.Set();
+        Assert.True(shop.SaveNow());
+
+        var money = disk.Writes.Select(w => JsonRecords.Deserialize<Save_Data>(w.Text).Player_money).ToList();
+        Assert.Equal(3, money.Count);
+        Assert.Equal(taken, money[1]);
+        Assert.Equal(shop.Data.PlayerMoney, money[2]);
+        Assert.NotEqual(money[1], money[2]);
     }
 
     [Fact]
