@@ -38,9 +38,7 @@ public static class Program
             return SimulateMany(options);
         }
         var store = saveDir is null ? (IPreferenceStore)new MemoryPreferenceStore() : new FilePreferenceStore(saveDir);
-        // Behind the frames even in memory: the autosaves' texts, made on the writer, are a few
-        // hundredths of a long run.
-        var run = new HeadlessRun(options, new ShopSceneOptions { Seed = options.Seed, Store = store, SaveDirectory = saveDir, SaveInBackground = true });
+        var run = new HeadlessRun(options, new ShopSceneOptions { Seed = options.Seed, Store = store, SaveDirectory = saveDir, SaveInBackground = saveDir is not null });
         var shop = run.Shop;
         using var logFile = saveDir is null ? null : new LogFile(saveDir);
         logFile?.Attach(shop.Scene.Log);
