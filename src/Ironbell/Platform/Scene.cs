@@ -299,21 +299,7 @@ public sealed class Scene
                 c.Start();
             }
         }
-        var kept = 0;
-        for (var i = 0; i < unstarted.Count; i++)
-        {
-            var c = unstarted[i];
-            if (!c.Started && !c.Destroyed)
-            {
-                // Written only behind a gap, as most passes take none out.
-                if (kept != i)
-                {
-                    unstarted[kept] = c;
-                }
-                kept++;
-            }
-        }
-        unstarted.RemoveRange(kept, unstarted.Count - kept);
+        unstarted.RemoveAll(c => c.Started || c.Destroyed);
     }
 
     private void RunUpdates()
@@ -452,21 +438,7 @@ public sealed class Scene
 
     private void RemoveDestroyedUpdated()
     {
-        var kept = 0;
-        for (var i = 0; i < updated.Count; i++)
-        {
-            var c = updated[i];
-            if (!c.Destroyed)
-            {
-                // Written only behind a gap, as most passes take none out.
-                if (kept != i)
-                {
-                    updated[kept] = c;
-                }
-                kept++;
-            }
-        }
-        updated.RemoveRange(kept, updated.Count - kept);
+        updated.RemoveAll(c => c.Destroyed);
         updatesChanged++;
         updatedDestroyed = false;
     }
