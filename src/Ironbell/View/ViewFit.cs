@@ -18,14 +18,15 @@ public static class ViewFit
     }
 
     /// <summary>How far left or right of the view's middle the box between min and max reaches, in world units, seen from where the camera stands.</summary>
-    public static float HalfWidthAcross(Vector3 min, Vector3 max, SceneObject camera)
+    public static float HalfWidthAcross(Vector3 min, Vector3 max, SceneObject camera) =>
+        Corners(min, max).Max(p => MathF.Abs(Vector3.Dot(p - camera.Position, camera.Right)));
+
+    /// <summary>The eight corners of the box between min and max.</summary>
+    public static IEnumerable<Vector3> Corners(Vector3 min, Vector3 max)
     {
-        var widest = 0f;
         for (var corner = 0; corner < 8; corner++)
         {
-            var p = new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
-            widest = MathF.Max(widest, MathF.Abs(Vector3.Dot(p - camera.Position, camera.Right)));
+            yield return new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
         }
-        return widest;
     }
 }

@@ -112,7 +112,7 @@ public class StartingViewTests
         var screen = shop.Scene.Screen;
         var points = Building
             .SelectMany(name => shop.World.FindChild(name)!.GetComponentsInChildren<Shape>().SelectMany(WorldBounds.Parts))
-            .SelectMany(Corners)
+            .SelectMany(box => ViewFit.Corners(box.Min, box.Max))
             .Select(p => shop.Camera.WorldToScreen(p, screen))
             .ToList();
         Assert.All(points, p =>
@@ -123,14 +123,5 @@ public class StartingViewTests
         var across = new Vector2(points.Max(p => p.X) - points.Min(p => p.X), points.Max(p => p.Y) - points.Min(p => p.Y));
         var narrower = MathF.Min(screen.Width, screen.Height);
         Assert.True(MathF.Max(across.X, across.Y) > narrower * 0.8f, $"the shop spans {across} of a {screen.Width}x{screen.Height} window");
-    }
-
-    private static IEnumerable<Vector3> Corners((Vector3 Min, Vector3 Max) box)
-    {
-        for (var corner = 0; corner < 8; corner++)
-        {
-            yield return new Vector3(
-                (corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y, (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
-        }
     }
 }
